@@ -1,0 +1,6 @@
+namespace Quenfold;
+
+static class Program
+{
+    static int Main() => 0;
+}
