@@ -1,0 +1,38 @@
+namespace Quenfold.Engine.Drawing;
+
+/// <summary>An outline kept as a distance field, so that it is crisp at any size. A renderer bakes it once.</summary>
+public abstract class Stencil(int width, int height)
+{
+    /// <summary>Texels from the outline to where the field reaches 0 (outside) or 255 (inside).</summary>
+    public const int Spread = 8;
+
+    public const byte OnOutline = 128;
+
+    public int Width => width;
+    public int Height => height;
+
+    /// <summary>One byte a texel, bottom row first.</summary>
+    public abstract byte[] Bake();
+}
+
+/// <summary>The signed distance from a point to an outline: negative inside.</summary>
+public delegate float Outline(Vector2 point);
+
+/// <summary>A stencil drawn by code on the square from (-1, -1) to (1, 1). Keep it within 0.9 of the centre.</summary>
+public sealed class Shape(Outline outline, int texels = 96) : Stencil(texels, texels)
+{
+    public Outline Outline => outline;
+
+    public override byte[] Bake()
+    {
+        var field = new byte[Width * Height];
+        var texelsPerUnit = Width / 2f;
+        for (var i = 0; i < field.Length; i++)
+        {
+            var point = new Vector2(i % Width + 0.5f, i / Width + 0.5f) / texelsPerUnit - Vector2.One;
+            var inside = -outline(point) * texelsPerUnit / Spread;
+            field[i] = (byte)Math.Clamp(MathF.Round(OnOutline * (1 + inside)), 0, 255);
+        }
+        return field;
+    }
+}

@@ -1,0 +1,103 @@
+namespace Quenfold.Engine.Scenes;
+
+/// <summary>Holds the open scene's objects, and switches between scenes at the end of a frame.</summary>
+public static class Stage
+{
+    static readonly PerRun<State> Run = new(() => new State());
+
+    public static Scene? ActiveScene => Run.Value.Active;
+
+    internal static List<Transform> Roots => Run.Value.Roots;
+
+    /// <summary>A later scene with the same path takes the earlier one's place.</summary>
+    public static void Register(string path, Action build) => Run.Value.Scenes.Insert(0, new Scene(path, build));
+
+    /// <summary>
+    /// Replaces the open scene at the end of this frame, unless the returned load's activation is held. An unknown
+    /// path or name is logged and gives null.
+    /// </summary>
+    public static SceneLoad? Load(string pathOrName)
+    {
+        var state = Run.Value;
+        if (state.Scenes.Find(known => known.Path == pathOrName || known.Name == pathOrName) is not { } scene)
+        {
+            Log.Error($"There is no scene \"{pathOrName}\".");
+            return null;
+        }
+
+        var load = new SceneLoad(scene);
+        state.Loads.Add(load);
+        return load;
+    }
+
+    public static void Reload() =>
+        Load((ActiveScene ?? throw new InvalidOperationException("No scene is open.")).Path);
+
+    /// <summary>Adds what <paramref name="build"/> makes to the open scene: built whole, injected, then woken.</summary>
+    public static void Build(Action build) => Construction.Build(build, Run.Value.Container.InjectInto);
+
+    public static SceneObject Instantiate(Template template, Transform? parent = null) =>
+        Run.Value.Container.Instantiate(template, parent);
+
+    /// <summary>The first component of a kind on an active object, whether or not its hooks have run.</summary>
+    public static T? Find<T>() where T : class => FindBelow<T>(Roots);
+
+    internal static void DestroyLater(Action destroy) => Run.Value.Destructions.Enqueue(destroy);
+
+    /// <returns>Whether another scene is open now.</returns>
+    internal static bool EndFrame()
+    {
+        var state = Run.Value;
+        while (state.Destructions.TryDequeue(out var destroy))
+            destroy();
+
+        // Of several loads that fall due together only the last is worth building.
+        Scene? next = null;
+        foreach (var load in state.Loads)
+        {
+            load.Progress = load.AllowActivation ? 1 : SceneLoad.ReadyProgress;
+            next = load.IsDone ? load.Scene : next;
+        }
+        if (next is null)
+            return false;
+
+        state.Loads.RemoveAll(static load => load.IsDone);
+        Unload(Roots.FindAll(static root => !root.SceneObject.SurvivesLoads));
+        state.Active = next;
+        state.Container = new Container();
+        Log.Guard(Build, next.Build);
+        return true;
+    }
+
+    internal static void Close() => Unload([.. Roots]);
+
+    static void Unload(List<Transform> roots)
+    {
+        roots.ForEach(static root => root.SetActive(false));
+        roots.ForEach(static root => root.SceneObject.DestroyNow());
+        TweenRunner.EndWithScene();
+        Scheduler.EndWithScene();
+    }
+
+    static T? FindBelow<T>(IReadOnlyList<Transform> transforms) where T : class
+    {
+        for (var i = 0; i < transforms.Count; i++)
+        {
+            var transform = transforms[i];
+            if (transform.SceneObject.IsActiveInTree
+                && (transform.Get<T>() ?? FindBelow<T>(transform.Children)) is { } found)
+                return found;
+        }
+        return null;
+    }
+
+    sealed class State
+    {
+        public readonly List<Scene> Scenes = [];
+        public readonly List<SceneLoad> Loads = [];
+        public readonly List<Transform> Roots = [];
+        public readonly Queue<Action> Destructions = [];
+        public Container Container = new();
+        public Scene? Active;
+    }
+}

@@ -1,0 +1,199 @@
+using System.Text;
+
+namespace Quenfold.Engine.Storage;
+
+/// <summary>
+/// The folder of saved files. A worker writes them, so no frame waits for the disk, and each write replaces the file
+/// in one step: a kill at any moment leaves the old text or the new one.
+/// </summary>
+public sealed class DataFolder : IDisposable
+{
+    const string LockName = "in-use.lock";
+
+    readonly FileStream? claim;
+    readonly object gate = new();
+
+    /// <summary>Texts that are not on disk yet, by file name; null deletes the file.</summary>
+    readonly OrderedDictionary<string, string?> unwritten = [];
+
+    bool isWriting;
+    bool hasNews;
+    bool isFailing;
+
+    /// <exception cref="IOException">Another copy of the game is using the folder.</exception>
+    internal DataFolder(string path)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        claim = Claim();
+    }
+
+    public string Path { get; }
+
+    /// <summary>The text last written, even if it is still on its way; null if there is none or it cannot be read.</summary>
+    public string? Read(string name)
+    {
+        lock (gate)
+        {
+            if (unwritten.TryGetValue(name, out var text))
+                return text;
+        }
+
+        try
+        {
+            return Exists(name) ? File.ReadAllText(PathOf(name)) : null;
+        }
+        catch (Exception error) when (IsDiskTrouble(error))
+        {
+            Log.Warning($"Cannot read {PathOf(name)}: {error.Message}");
+            return null;
+        }
+    }
+
+    public bool Exists(string name)
+    {
+        lock (gate)
+            return unwritten.TryGetValue(name, out var text) ? text is not null : File.Exists(PathOf(name));
+    }
+
+    public void Write(string name, string text) => Queue(name, text);
+    public void Delete(string name) => Queue(name, null);
+
+    /// <summary>Moves a file that makes no sense out of the way, with a warning, so that it is not overwritten.</summary>
+    public void SetAside(string name)
+    {
+        Flush();
+        var aside = Enumerable.Range(1, int.MaxValue)
+            .Select(number => PathOf($"{name}.unreadable-{number}"))
+            .First(path => !File.Exists(path));
+        try
+        {
+            File.Move(PathOf(name), aside);
+            Log.Warning($"{PathOf(name)} is unreadable; it is kept as {aside}.");
+        }
+        catch (Exception error) when (IsDiskTrouble(error))
+        {
+            Log.Warning($"{PathOf(name)} is unreadable and cannot be set aside: {error.Message}");
+        }
+    }
+
+    /// <summary>Blocks until every file has been written, or has failed once more.</summary>
+    public void Flush()
+    {
+        lock (gate)
+        {
+            StartWriting();
+            while (isWriting)
+                Monitor.Wait(gate);
+        }
+    }
+
+    public void Dispose()
+    {
+        Flush();
+        claim?.Dispose();
+    }
+
+    static bool IsDiskTrouble(Exception error) => error is IOException or UnauthorizedAccessException;
+
+    /// <summary>A sharing violation, as Linux, macOS and Windows number it.</summary>
+    static bool IsHeldElsewhere(IOException error) => (error.HResult & 0xFFFF) is 11 or 35 or 32;
+
+    string PathOf(string name) => System.IO.Path.GetFileName(name) == name
+        ? System.IO.Path.Combine(Path, name)
+        : throw new ArgumentException($"\"{name}\" is not a plain file name.", nameof(name));
+
+    FileStream? Claim()
+    {
+        try
+        {
+            Directory.CreateDirectory(Path);
+            return new FileStream(PathOf(LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (IOException error) when (IsHeldElsewhere(error))
+        {
+            throw new IOException($"Another copy of the game is using {Path}.", error);
+        }
+        catch (Exception error) when (IsDiskTrouble(error))
+        {
+            Log.Warning($"Progress may not be saved in {Path}: {error.Message}");
+            return null;
+        }
+    }
+
+    void Queue(string name, string? text)
+    {
+        _ = PathOf(name);
+        lock (gate)
+        {
+            unwritten[name] = text;
+            StartWriting();
+        }
+    }
+
+    void StartWriting()
+    {
+        hasNews = unwritten.Count > 0;
+        if (isWriting || !hasNews)
+            return;
+
+        // A thread of its own: a busy pool must not hold a save up.
+        isWriting = true;
+        new Thread(WriteAll) { Name = "Saving" }.Start();
+    }
+
+    void WriteAll()
+    {
+        while (TakeBatch() is { } batch)
+        {
+            // A file that fails stays queued, and is tried again with the next write.
+            foreach (var (name, text) in batch.Where(file => TryStore(file.Key, file.Value)))
+            {
+                lock (gate)
+                {
+                    if (ReferenceEquals(unwritten[name], text))
+                        unwritten.Remove(name);
+                }
+            }
+        }
+    }
+
+    KeyValuePair<string, string?>[]? TakeBatch()
+    {
+        lock (gate)
+        {
+            (isWriting, hasNews) = (hasNews, false);
+            Monitor.PulseAll(gate);
+            return isWriting ? [.. unwritten] : null;
+        }
+    }
+
+    bool TryStore(string name, string? text)
+    {
+        try
+        {
+            if (text is null)
+                File.Delete(PathOf(name));
+            else
+                Replace(PathOf(name), text);
+            isFailing = false;
+        }
+        catch (Exception error) when (IsDiskTrouble(error))
+        {
+            if (!isFailing)
+                Log.Warning($"Cannot save {PathOf(name)}: {error.Message}");
+            isFailing = true;
+        }
+        return !isFailing;
+    }
+
+    static void Replace(string path, string text)
+    {
+        var temporary = path + ".tmp";
+        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+        {
+            file.Write(Encoding.UTF8.GetBytes(text));
+            file.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, path, overwrite: true);
+    }
+}

@@ -1,0 +1,100 @@
+using System.Text.Json;
+
+namespace Quenfold.Engine.Storage;
+
+/// <summary>Small values by key that outlive the run. Changes made in one frame reach the disk together.</summary>
+public static class Preferences
+{
+    public const string FileName = "preferences.json";
+    public const string BackupName = "preferences.backup.json";
+
+    const double SecondsBetweenSaves = 0.25;
+
+    static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
+    static readonly PerRun<State> Run = new(() => new State(Read(FileName) ?? Read(BackupName) ?? []));
+
+    static SortedDictionary<string, object> Values => Run.Value.Values;
+
+    public static bool Has(string key) => Values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key) as int? ?? fallback;
+
+    public static float GetFloat(string key, float fallback = 0) => Values.GetValueOrDefault(key) switch
+    {
+        float value => value,
+        int whole => whole,
+        _ => fallback,
+    };
+
+    public static string GetText(string key, string fallback = "") =>
+        Values.GetValueOrDefault(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Set(key, value);
+    public static void SetFloat(string key, float value) => Set(key, value);
+    public static void SetText(string key, string value) => Set(key, value);
+    public static void Delete(string key) => Run.Value.HasChanged |= Values.Remove(key);
+
+    public static void DeleteAll()
+    {
+        Values.Clear();
+        Run.Value.HasChanged = true;
+    }
+
+    /// <summary>Hands any changes to the disk now, without waiting for it.</summary>
+    public static void Save()
+    {
+        var state = Run.Value;
+        if (!state.HasChanged)
+            return;
+
+        (state.HasChanged, state.SavedAt) = (false, Clock.RealTime);
+
+        // JSON has no way to write what is not a finite number; such a value reads as unset next time.
+        var storable = state.Values.Where(entry => entry.Value is not float number || float.IsFinite(number));
+        var text = JsonSerializer.Serialize(storable.ToDictionary(), Format);
+        Application.Current.Data.Write(FileName, text);
+        Application.Current.Data.Write(BackupName, text);
+    }
+
+    internal static void SaveIfDue()
+    {
+        if (Clock.RealTime - Run.Value.SavedAt >= SecondsBetweenSaves)
+            Save();
+    }
+
+    static void Set(string key, object value)
+    {
+        Run.Value.HasChanged |= !value.Equals(Values.GetValueOrDefault(key));
+        Values[key] = value;
+    }
+
+    static Dictionary<string, object>? Read(string name)
+    {
+        var folder = Application.Current.Data;
+        if (!folder.Exists(name))
+            return null;
+
+        try
+        {
+            using var document = JsonDocument.Parse(folder.Read(name) ?? "");
+            return document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => ValueOf(entry.Value));
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
+        {
+            folder.SetAside(name);
+            return null;
+        }
+    }
+
+    static object ValueOf(JsonElement value) =>
+        value.ValueKind == JsonValueKind.String ? value.GetString()!
+        : value.TryGetInt32(out var whole) ? whole
+        : (object)value.GetSingle();
+
+    sealed class State(Dictionary<string, object> stored)
+    {
+        public readonly SortedDictionary<string, object> Values = new(stored, StringComparer.Ordinal);
+        public bool HasChanged;
+        public double SavedAt = double.NegativeInfinity;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Quenfold.Engine.Tweens;
+
+/// <summary>A canned movement: <paramref name="Pose"/> shows it at a share of its time, from 0 to 1.</summary>
+public sealed record Clip(float Seconds, Action<float> Pose, bool Loops = false);
+
+/// <summary>Plays its clip from the start each time it comes to life, and rests on the clip's last pose.</summary>
+public sealed class Animator : Component
+{
+    float time;
+
+    public required Clip Clip { get; set; }
+    public bool InRealTime { get; init; }
+
+    protected override void OnEnable()
+    {
+        time = 0;
+        Clip.Pose(0);
+    }
+
+    protected internal override void OnFrame()
+    {
+        if (time >= Clip.Seconds)
+            return;
+
+        time += InRealTime ? Clock.RealDelta : Clock.Delta;
+        time = Clip.Loops ? time % Clip.Seconds : Math.Min(time, Clip.Seconds);
+        Clip.Pose(time / Clip.Seconds);
+    }
+}

@@ -1,0 +1,47 @@
+namespace Quenfold.Engine.UI;
+
+/// <summary>
+/// The root of an interface that covers the screen. Below it, local units are layout units (see
+/// <see cref="Display.Scale"/>) and world positions are screen points. No object above it may be moved or scaled.
+/// </summary>
+public sealed class Canvas : Component
+{
+    static readonly PerRun<List<Canvas>> Live = new(() => []);
+
+    Canvas() { }
+
+    /// <summary>Higher ones are drawn on top. Below 0 a canvas is a backdrop, behind the world.</summary>
+    public int SortOrder { get; private init; }
+
+    public UiRect Rect => (UiRect)Transform;
+
+    /// <summary>From bottom to top.</summary>
+    internal static List<Canvas> Shown => Live.Value;
+
+    public static Canvas Create(string name, int sortOrder = 0, Transform? parent = null)
+    {
+        var canvas = new SceneObject(name, parent, new UiRect()).Add(new Canvas { SortOrder = sortOrder });
+        canvas.Fit();
+        return canvas;
+    }
+
+    protected override void OnEnable()
+    {
+        Shown.Insert(Shown.FindLastIndex(other => other.SortOrder <= SortOrder) + 1, this);
+        Display.Changed += Fit;
+        Fit();
+    }
+
+    protected override void OnDisable()
+    {
+        Shown.Remove(this);
+        Display.Changed -= Fit;
+    }
+
+    void Fit()
+    {
+        Rect.AnchoredPosition = Display.Size / 2;
+        Rect.Size = Display.Size / Display.Scale;
+        Rect.LocalScale = new Vector3(Display.Scale);
+    }
+}
