@@ -6,9 +6,9 @@ public static class Keyboard
     static readonly PerRun<State> Run = new(() => new State());
 
     /// <summary>A stroke shorter than a frame counts as held for one.</summary>
-    public static bool IsHeld(char key) => Run.Value.Held.Contains(key) || WentDown(key);
+    public static bool IsHeld(char key) => (Run.Value.Held.Contains(key) && !Canvas.IsInputTaken) || WentDown(key);
 
-    public static bool WentDown(char key) => Run.Value.PressedThisFrame.Contains(key);
+    public static bool WentDown(char key) => Run.Value.PressedThisFrame.Contains(key) && !Canvas.IsInputTaken;
 
     /// <summary>The host tells of a key. One struck with a modifier is the desktop's shortcut, and is not reported.</summary>
     public static void Report(char key, bool isDown)

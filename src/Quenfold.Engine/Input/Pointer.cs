@@ -11,9 +11,9 @@ public static class Pointer
     static readonly PerRun<State> Run = new(() => new State());
 
     public static Vector2 Position => Run.Value.Position;
-    public static bool IsHeld => Run.Value.IsHeld;
-    public static bool WentDown => Run.Value.WentDown;
-    public static bool WentUp => Run.Value.WentUp;
+    public static bool IsHeld => Run.Value is { IsHeld: true, IsTaken: false };
+    public static bool WentDown => Run.Value is { WentDown: true, IsTaken: false };
+    public static bool WentUp => Run.Value is { WentUp: true, IsTaken: false };
 
     /// <summary>Whether the latest press landed on a button or a panel, and so is not meant for the world.</summary>
     public static bool PressedOnUi => Run.Value.PressedOnUi;
@@ -26,6 +26,9 @@ public static class Pointer
         var state = Run.Value;
         var before = state.Position;
         state.WentDown = state.WentUp = false;
+
+        // Settled for the whole frame: the click that closes such a canvas is still that canvas's own.
+        state.IsTaken = Canvas.IsInputTaken;
         while (!state.WentUp && state.Reports.TryPeek(out var report))
         {
             if (state.WentDown && report.Position != state.Position)
@@ -61,6 +64,6 @@ public static class Pointer
         public readonly Queue<(PointerAction Action, Vector2 Position)> Reports = [];
         public readonly PointerRouter Router = new();
         public Vector2 Position;
-        public bool IsHeld, WentDown, WentUp, PressedOnUi;
+        public bool IsHeld, WentDown, WentUp, PressedOnUi, IsTaken;
     }
 }

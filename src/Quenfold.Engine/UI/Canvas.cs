@@ -13,7 +13,12 @@ public sealed class Canvas : Component
     /// <summary>Higher ones are drawn on top. Below 0 a canvas is a backdrop, behind the world.</summary>
     public int SortOrder { get; private init; }
 
+    /// <summary>While it shows, canvases below it and whoever polls the pointer or the keys get nothing.</summary>
+    public bool TakesAllInput { get; set; }
+
     public UiRect Rect => (UiRect)Transform;
+
+    internal static bool IsInputTaken => Shown.Exists(static canvas => canvas.TakesAllInput);
 
     /// <summary>From bottom to top.</summary>
     internal static List<Canvas> Shown => Live.Value;

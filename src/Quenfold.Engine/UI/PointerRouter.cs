@@ -80,6 +80,8 @@ sealed class PointerRouter
         {
             if (TopmostBelow(canvases[i].Transform, position) is { } hit)
                 return hit;
+            if (canvases[i].TakesAllInput)
+                return canvases[i].Transform;
         }
         return null;
     }

@@ -1,0 +1,12 @@
+namespace Quenfold.Services.Social;
+
+/// <summary>The social network's SDK.</summary>
+public interface ISocial
+{
+    string AppId { get; }
+    bool IsInitialized { get; }
+
+    void Initialize();
+    void SetAdvertiserTrackingEnabled(bool isEnabled);
+    void SetAdvertiserIdCollectionEnabled(bool isEnabled);
+}

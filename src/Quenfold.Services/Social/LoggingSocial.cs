@@ -1,0 +1,19 @@
+namespace Quenfold.Services.Social;
+
+/// <summary>Stands in for a social SDK: it writes to the log and sends nothing.</summary>
+public sealed class LoggingSocial : ISocial
+{
+    public required string AppId { get; init; }
+    public bool IsInitialized { get; private set; }
+
+    public void Initialize()
+    {
+        IsInitialized = true;
+        Log.Info("Social: initialised");
+    }
+
+    public void SetAdvertiserTrackingEnabled(bool isEnabled) => Log.Info($"Social: advertiser tracking {isEnabled}");
+
+    public void SetAdvertiserIdCollectionEnabled(bool isEnabled) =>
+        Log.Info($"Social: advertiser id collection {isEnabled}");
+}
