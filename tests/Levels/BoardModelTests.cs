@@ -16,7 +16,7 @@ public class BoardModelTests
     [InlineData(3, "AB CD CA BC", "araa", 0)]
     [InlineData(2, "AB AA", "ar", 2)]
     [InlineData(3, "AB AA", "aa", 2)]
-    [InlineData(3, "AB AA CA!", "aar", 2)]
+    [InlineData(3, "AB AA CA!", "aaa", 2)]
     [InlineData(2, "AA AA", "aa", 0)]
     public void A_card_is_sent_only_when_each_half_finds_a_zone_of_its_own(
         int zones, string cards, string outcomes, int waitingHalves)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Playtest.Levels;
 
 namespace Playtest;
 
@@ -7,6 +8,7 @@ static class Program
     static int Main(string[] args)
     {
         var root = new RootCommand("The developers' command line for Quenfold.");
+        root.Add(LevelsCommand.Create());
         return root.Parse(args).Invoke();
     }
 }
