@@ -1,3 +1,4 @@
+using Quenfold.Art;
 using Quenfold.Puzzle.Board;
 
 namespace Quenfold.Tests.Levels;
@@ -23,26 +24,12 @@ static class ColorVision
 
     static Vector3 Seen(ColorType color, Vector3[] eye)
     {
-        var linear = Each(Rgb(color), c => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f));
+        var rgb = Palette.Of(color).AsVector().AsVector3();
+        var linear = Each(rgb, c => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f));
         var seen = Vector3.Clamp(Apply(eye, linear), Vector3.Zero, Vector3.One);
         var f = Each(Apply(ToXyz, seen), c => c > 0.008856f ? MathF.Cbrt(c) : 7.787f * c + 16f / 116);
         return new Vector3(116 * f.Y - 16, 500 * (f.X - f.Y), 200 * (f.Y - f.Z));
     }
-
-    static Vector3 Rgb(ColorType color) => color switch
-    {
-        ColorType.Green => new Vector3(0x3D, 0xB5, 0x4A),
-        ColorType.Yellow => new Vector3(0xFF, 0xC8, 0x1F),
-        ColorType.Purple => new Vector3(0x7B, 0x3F, 0xD4),
-        ColorType.Red => new Vector3(0xEE, 0x3B, 0x3B),
-        ColorType.Blue => new Vector3(0x24, 0x68, 0xE8),
-        ColorType.Orange => new Vector3(0xFF, 0x84, 0x19),
-        ColorType.Pink => new Vector3(0xFF, 0x6F, 0xB5),
-        ColorType.Turquoise => new Vector3(0x10, 0xA5, 0x96),
-        ColorType.Lilac => new Vector3(0xB7, 0x9B, 0xF5),
-        ColorType.Cyan => new Vector3(0x3C, 0xCB, 0xF4),
-        _ => throw new ArgumentOutOfRangeException(nameof(color)),
-    } / 255;
 
     static Vector3 Apply(Vector3[] rows, Vector3 v) =>
         new(Vector3.Dot(rows[0], v), Vector3.Dot(rows[1], v), Vector3.Dot(rows[2], v));
