@@ -1,6 +1,34 @@
+using Quenfold.Art;
+using Quenfold.Desktop;
+
 namespace Quenfold;
 
 static class Program
 {
-    static int Main() => 0;
+    const int CannotStart = 1;
+
+    static int Main(string[] arguments) => CommandLine.Run(arguments, Play);
+
+    static int Play(LaunchOptions options)
+    {
+        try
+        {
+            using var window = new GameWindow("Quenfold");
+            window.SetIcon(AppIcon.Paint());
+            using var application = new Application(window.CreateHost(options.DataFolder));
+            Stage.Register("Logo", () => Kit.Backdrop().AddLogo());
+
+            var scene = options.Scene ?? "Logo";
+            if (!Stage.Has(scene))
+                throw new InvalidDataException($"There is no scene \"{scene}\".");
+
+            window.Run(application, scene);
+            return 0;
+        }
+        catch (Exception error) when (error is DesktopException or InvalidDataException or IOException)
+        {
+            Console.Error.WriteLine(error.Message);
+            return CannotStart;
+        }
+    }
 }

@@ -12,21 +12,22 @@ public static class Stage
     /// <summary>A later scene with the same path takes the earlier one's place.</summary>
     public static void Register(string path, Action build) => Run.Value.Scenes.Insert(0, new Scene(path, build));
 
+    public static bool Has(string pathOrName) => SceneAt(pathOrName) is not null;
+
     /// <summary>
     /// Replaces the open scene at the end of this frame, unless the returned load's activation is held. An unknown
     /// path or name is logged and gives null.
     /// </summary>
     public static SceneLoad? Load(string pathOrName)
     {
-        var state = Run.Value;
-        if (state.Scenes.Find(known => known.Path == pathOrName || known.Name == pathOrName) is not { } scene)
+        if (SceneAt(pathOrName) is not { } scene)
         {
             Log.Error($"There is no scene \"{pathOrName}\".");
             return null;
         }
 
         var load = new SceneLoad(scene);
-        state.Loads.Add(load);
+        Run.Value.Loads.Add(load);
         return load;
     }
 
@@ -70,6 +71,9 @@ public static class Stage
     }
 
     internal static void Close() => Unload([.. Roots]);
+
+    static Scene? SceneAt(string pathOrName) =>
+        Run.Value.Scenes.Find(known => known.Path == pathOrName || known.Name == pathOrName);
 
     static void Unload(List<Transform> roots)
     {

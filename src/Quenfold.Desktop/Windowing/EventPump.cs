@@ -1,0 +1,76 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Quenfold.Desktop.Windowing;
+
+/// <summary>Hands the desktop's events to the application.</summary>
+sealed unsafe class EventPump(Surface surface)
+{
+    const SDL_Keymod Modifiers = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_ALT | SDL_Keymod.SDL_KMOD_GUI
+        | SDL_Keymod.SDL_KMOD_SHIFT;
+
+    /// <summary>Handles every event that is waiting.</summary>
+    /// <returns>Whether the picture has been uncovered or resized.</returns>
+    public bool Drain(Application application)
+    {
+        var needsRepaint = false;
+        SDL_Event next;
+        while (SDL_PollEvent(&next))
+        {
+            needsRepaint |= next.Type
+                is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED;
+            Handle(next, application);
+        }
+        Display.Size = surface.Size;
+        return needsRepaint;
+    }
+
+    /// <summary>Sleeps until there is an event.</summary>
+    public static void WaitForEvent() => SDL_WaitEvent(null);
+
+    static void HandleKey(in SDL_KeyboardEvent stroke)
+    {
+        // A release always counts, or a modifier pressed in between would leave the key held.
+        if ((uint)stroke.key <= char.MaxValue && !(stroke.down && (stroke.repeat || (stroke.mod & Modifiers) != 0)))
+            Keyboard.Report((char)stroke.key, stroke.down);
+    }
+
+    void Handle(in SDL_Event happening, Application application)
+    {
+        switch (happening.Type)
+        {
+            case SDL_EventType.SDL_EVENT_QUIT:
+                application.Quit();
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
+                application.SetFocus(true);
+                break;
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST when application.HasFocus:
+                application.SetFocus(false);
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_MOTION when application.HasFocus:
+                Pointer.Report(PointerAction.Move, surface.ToScreenPoint(happening.motion.x, happening.motion.y));
+                break;
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when happening.button.Button == SDLButton.SDL_BUTTON_LEFT:
+                HandleButton(happening.button, application);
+                break;
+            case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when application.HasFocus:
+                HandleKey(happening.key);
+                break;
+        }
+    }
+
+    void HandleButton(in SDL_MouseButtonEvent button, Application application)
+    {
+        // The click may come before the focus that it brings, and without a window manager it brings none.
+        if (button.down && !application.HasFocus)
+        {
+            surface.TakeFocus();
+            application.SetFocus(true);
+        }
+
+        var action = button.down ? PointerAction.Press : PointerAction.Release;
+        Pointer.Report(action, surface.ToScreenPoint(button.x, button.y));
+    }
+}

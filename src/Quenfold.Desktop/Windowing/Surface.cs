@@ -1,0 +1,127 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Quenfold.Desktop.Windowing;
+
+/// <summary>The native window and its OpenGL context. It stays hidden until there is something to show.</summary>
+sealed unsafe class Surface : IDisposable
+{
+    const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+
+    const float SmallestShare = 0.3f;
+
+    readonly SDL_Window* window;
+    readonly SDL_GLContextState* context;
+    bool isShown;
+
+    /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
+    public Surface(string title)
+    {
+        SDL_SetAppMetadata(title, Application.EngineVersion, title.ToLowerInvariant());
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
+
+        // Left to itself, SDL falls back on drivers that draw where nobody can see it.
+        if (OperatingSystem.IsLinux())
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw Failure("There is no display to open a window on");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var size = SizeThatFits(frame: Vector2.Zero);
+        window = SDL_CreateWindow(title, (int)size.X, (int)size.Y, Flags);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        if (context is null)
+            throw Failure("The game needs OpenGL 3.3, which this display does not offer");
+
+        SDL_SetWindowMinimumSize(window, (int)(size.X * SmallestShare), (int)(size.Y * SmallestShare));
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public GL Gl { get; }
+
+    /// <summary>In pixels, of which a high-density screen has several to each of the desktop's points.</summary>
+    public Vector2 Size
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return new Vector2(width, height);
+        }
+    }
+
+    /// <summary>The engine's screen point for a place in the window.</summary>
+    public Vector2 ToScreenPoint(float x, float y)
+    {
+        var density = SDL_GetWindowPixelDensity(window);
+        return new Vector2(x * density, Size.Y - y * density);
+    }
+
+    public void SetIcon(Picture icon)
+    {
+        const int BytesPerPixel = 4;
+
+        fixed (byte* pixels = icon.Bytes.ToArray())
+        {
+            var image = SDL_CreateSurfaceFrom(
+                icon.Width, icon.Height, SDL_PIXELFORMAT_RGBA32, (nint)pixels, icon.Width * BytesPerPixel);
+            SDL_FlipSurface(image, SDL_FlipMode.SDL_FLIP_VERTICAL);
+            SDL_SetWindowIcon(window, image);
+            SDL_DestroySurface(image);
+        }
+    }
+
+    public void Show()
+    {
+        if (isShown)
+            return;
+
+        isShown = true;
+        SDL_ShowWindow(window);
+
+        // The title bar's size is known only now.
+        int top, left, bottom, right;
+        SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right);
+        var size = SizeThatFits(new Vector2(left + right, top + bottom));
+        if (size != SizeThatFits(Vector2.Zero))
+            SDL_SetWindowSize(window, (int)size.X, (int)size.Y);
+    }
+
+    public void TakeFocus() => SDL_RaiseWindow(window);
+    public void Swap() => SDL_GL_SwapWindow(window);
+
+    public void Dispose()
+    {
+        SDL_GL_DestroyContext(context);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+
+    static Vector2 SizeThatFits(Vector2 frame)
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var scale = Math.Max(SDL_GetDisplayContentScale(display), 1);
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(display, &usable))
+        {
+            var room = (new Vector2(usable.w, usable.h) - frame) / Display.DesignSize;
+            scale = Math.Min(scale, Math.Min(room.X, room.Y));
+        }
+        return Vector2.Round(Display.DesignSize * scale);
+    }
+
+    static DesktopException Failure(string what)
+    {
+        var failure = new DesktopException($"{what} ({SDL_GetError()}).");
+        SDL_Quit();
+        return failure;
+    }
+}
