@@ -18,6 +18,9 @@ public abstract class Wait
     public static Wait RealSeconds(float seconds) => new Deadline(Clock.RealTime + seconds, realTime: true);
     public static Wait Until(Func<bool> condition) => new Condition(condition);
 
+    /// <summary>Until the tween has finished or been killed.</summary>
+    public static Wait For(Tween tween) => Until(() => !tween.IsActive);
+
     /// <summary>An awaiting task goes on within the frame loop, and never if the scene is unloaded first.</summary>
     public Awaiter GetAwaiter() => new(this);
 

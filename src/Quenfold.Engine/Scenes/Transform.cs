@@ -81,6 +81,13 @@ public class Transform : ISceneMember
 
     List<Transform> Siblings => Parent?.children ?? Stage.Roots;
 
+    /// <summary>The first direct child of that name, hidden or not.</summary>
+    public Transform? FindChild(string name) => children.Find(child => child.SceneObject.Name == name);
+
+    /// <summary>A direct child that must be there.</summary>
+    public Transform Child(string name) =>
+        FindChild(name) ?? throw new InvalidOperationException($"\"{SceneObject}\" has no child \"{name}\".");
+
     public Vector3 PointToWorld(Vector3 local) => Vector3.Transform(local, ToWorld);
 
     /// <summary>Along an axis of scale 0, where every point is the same, the answer is 0.</summary>
