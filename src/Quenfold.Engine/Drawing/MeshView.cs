@@ -12,6 +12,9 @@ public sealed class MeshView : Visual
 
     public MeshWarp[] Warps { get; set; } = [];
 
+    /// <summary>One for each of the mesh's blend shapes that is in use, up to <see cref="Mesh.FullWeight"/>.</summary>
+    public float[] BlendWeights { get; init; } = [];
+
     /// <summary>The first slot's material.</summary>
     public Material Material
     {
@@ -24,10 +27,12 @@ public sealed class MeshView : Visual
 
     protected internal override void Draw(Painter painter)
     {
-        foreach (var part in Mesh.Parts)
+        for (var i = 0; i < Mesh.Parts.Length; i++)
         {
-            painter.Place(part.Pose * Transform.ToWorld, Warps);
-            Materials[part.Slot].Paint(painter, part.Plate, part.Tint);
+            var part = Mesh.Parts[i];
+            var (plate, pose) = Mesh.Blend(i, BlendWeights);
+            painter.Place(pose * Transform.ToWorld, Warps);
+            Materials[part.Slot].Paint(painter, plate, part.Tint);
         }
     }
 }

@@ -84,6 +84,15 @@ public sealed class Painter
         Facing = Quaternion.Identity;
     }
 
+    internal void Add(in Quad quad) => quads.Add(quad);
+
+    /// <summary>In pixels from the screen's middle; not finite for a point behind the camera.</summary>
+    internal Vector2 OnScreen(Vector3 world)
+    {
+        var clip = Vector4.Transform(world, worldToClip);
+        return clip.W < NearestDepth ? Vector2.NaN : clip.AsVector2() / clip.W * halfScreen;
+    }
+
     void Add(ref Quad quad, Rect bounds, in Gradient colors)
     {
         quad.Bounds = bounds;

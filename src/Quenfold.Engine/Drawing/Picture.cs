@@ -44,5 +44,18 @@ public sealed class Picture(int width, int height)
         return picture;
     }
 
+    /// <summary>A new picture of the block whose bottom left pixel is (x, y).</summary>
+    public Picture Cut(int x, int y, int blockWidth, int blockHeight)
+    {
+        if (x < 0 || y < 0 || x + blockWidth > width || y + blockHeight > height)
+            throw new ArgumentOutOfRangeException(null, $"The block at ({x}, {y}) leaves the {width} x {height} picture.");
+
+        var block = new Picture(blockWidth, blockHeight);
+        var rowLength = blockWidth * Channels;
+        for (var row = 0; row < blockHeight; row++)
+            bytes.AsSpan(((y + row) * width + x) * Channels, rowLength).CopyTo(block.bytes.AsSpan(row * rowLength));
+        return block;
+    }
+
     Span<byte> Pixel(int x, int y) => bytes.AsSpan((y * width + x) * Channels, Channels);
 }

@@ -13,7 +13,7 @@ public abstract class Visual : Component
 }
 
 /// <summary>Has everything below it drawn as one piece, in tree order: a small canvas within the world.</summary>
-public sealed class SortGroup : Visual
+public class SortGroup : Visual
 {
     protected internal override void Draw(Painter painter) { }
 }

@@ -21,6 +21,9 @@ public sealed class SceneObject : ISceneMember
     public Transform Transform { get; }
     public ReadOnlySpan<Component> Components => CollectionsMarshal.AsSpan(components);
 
+    /// <summary>The part that the object plays, by which <see cref="Stage.FindTagged"/> finds it.</summary>
+    public string? Tag { get; set; }
+
     /// <summary>The collision layer, from 0 to 31.</summary>
     public int Layer { get; set; }
 

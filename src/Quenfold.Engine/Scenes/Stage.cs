@@ -43,6 +43,19 @@ public static class Stage
     /// <summary>The first component of a kind on an active object, whether or not its hooks have run.</summary>
     public static T? Find<T>() where T : class => FindBelow<T>(Roots);
 
+    /// <summary>Every component of a kind, hidden ones included, in tree order.</summary>
+    public static List<T> FindAll<T>() where T : class => [.. Roots.SelectMany(root => root.GetAllInChildren<T>())];
+
+    /// <summary>The first active object with a tag.</summary>
+    public static SceneObject? FindTagged(string tag)
+    {
+        return ActiveBelow(Roots).FirstOrDefault(found => found.Tag == tag);
+
+        static IEnumerable<SceneObject> ActiveBelow(IEnumerable<Transform> transforms) => transforms
+            .Where(transform => transform.SceneObject.IsActive)
+            .SelectMany(transform => ActiveBelow(transform.Children).Prepend(transform.SceneObject));
+    }
+
     internal static void DestroyLater(Action destroy) => Run.Value.Destructions.Enqueue(destroy);
 
     /// <returns>Whether another scene is open now.</returns>

@@ -13,6 +13,8 @@ public static class Ease
     public static float OutQuad(float t) => 1 - InQuad(1 - t);
     public static float OutCubic(float t) => 1 - MathF.Pow(1 - t, 3);
     public static float OutQuart(float t) => 1 - MathF.Pow(1 - t, 4);
+    public static float InCubic(float t) => t * t * t;
+    public static float InQuart(float t) => t * t * t * t;
     public static float InOutSine(float t) => (1 - float.CosPi(t)) / 2;
     public static float InExpo(float t) => t <= 0 ? 0 : MathF.Pow(2, 10 * (t - 1));
     public static float InBack(float t) => t * t * (t + Overshoot * (t - 1));
