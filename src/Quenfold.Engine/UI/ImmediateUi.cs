@@ -16,16 +16,19 @@ public sealed class ImmediateUi : Component
 
     readonly List<Control> controls = [];
     Action<ImmediateUi> describe = null!;
+    Component owner = null!;
     int used;
 
     ImmediateUi() { }
 
     /// <param name="describe">Called at the end of each frame, to ask for the controls.</param>
-    public static ImmediateUi Create(Transform? parent, Action<ImmediateUi> describe)
+    /// <param name="owner">The interface lasts as long as this component, and is described while it is live.</param>
+    public static void Create(Component owner, Action<ImmediateUi> describe)
     {
-        // A canvas takes up the screen only where nothing above it is moved or scaled, so it stands by itself.
-        var canvas = Canvas.Create(nameof(ImmediateUi), SortOrder, parent);
-        return canvas.Add(new ImmediateUi { describe = describe });
+        // Nothing above a canvas may be moved or scaled, so it cannot hang below its owner.
+        var canvas = Canvas.Create(nameof(ImmediateUi), SortOrder);
+        canvas.SceneObject.SurvivesLoads = true;
+        canvas.Add(new ImmediateUi { owner = owner, describe = describe });
     }
 
     public void Box(ScreenRect area, string text, ImmediateStyle style) => Next().Show(area, text, style, isButton: false);
@@ -41,7 +44,11 @@ public sealed class ImmediateUi : Component
     protected internal override void OnAfterFrame()
     {
         used = 0;
-        describe(this);
+        if (owner.IsLive)
+            describe(this);
+        else if (owner.IsDestroyed)
+            SceneObject.Destroy();
+
         for (var i = 0; i < controls.Count; i++)
             controls[i].Rect.SetActive(i < used);
     }
@@ -57,7 +64,7 @@ public sealed class ImmediateUi : Component
     {
         const float Margin = 24, ButtonCorners = 28, ButtonRim = 4;
 
-        static readonly Color Paper = Color.Hex(0xFFF8EC);
+        static readonly Color Paper = Color.Hex(0xFFF8EC), Shadow = Color.Black.WithAlpha(0.4f);
 
         readonly Image paper, rim;
         readonly Label label;
@@ -67,7 +74,7 @@ public sealed class ImmediateUi : Component
         {
             Rect = canvas.AddRect("Control", Vector2.Zero, anchor: Anchor.TopLeft);
             var face = Rect.AddStretched("Face");
-            face.AddStretched("Shadow", -4).Add(new Image { Color = Color.Black.WithAlpha(0.4f), Corners = ButtonCorners, Softness = 24 });
+            face.AddStretched("Shadow", -4).Add(new Image { Color = Shadow, Corners = ButtonCorners, Softness = 24 });
             paper = face.AddStretched("Paper").Add(new Image { Color = Paper });
             rim = face.AddStretched("Rim").Add(new Image { Corners = ButtonCorners, Rim = ButtonRim });
             label = face.AddStretched("Text", Margin).Add(new Label());

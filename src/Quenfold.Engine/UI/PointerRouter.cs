@@ -78,15 +78,30 @@ sealed class PointerRouter
         var canvases = Canvas.Shown;
         for (var i = canvases.Count - 1; i >= 0; i--)
         {
-            if (TopmostBelow(canvases[i].Transform, position) is { } hit)
+            if (TopmostBelow(canvases[i].Transform, new Vector3(position, 0)) is { } hit)
                 return hit;
             if (canvases[i].TakesAllInput)
                 return canvases[i].Transform;
         }
-        return null;
+        return NearestInWorld(position);
     }
 
-    static Transform? TopmostBelow(Transform transform, Vector2 position)
+    static Transform? NearestInWorld(Vector2 position)
+    {
+        var (nearest, nearestDistance) = ((Transform?)null, float.PositiveInfinity);
+        foreach (var canvas in WorldCanvas.Shown)
+        {
+            if (canvas.PointUnder(position) is not { } point || TopmostBelow(canvas.Transform, point) is not { } hit)
+                continue;
+
+            var distance = Vector3.Distance(point, canvas.Camera!.Transform.Position);
+            if (distance < nearestDistance)
+                (nearest, nearestDistance) = (hit, distance);
+        }
+        return nearest;
+    }
+
+    static Transform? TopmostBelow(Transform transform, Vector3 position)
     {
         for (var i = transform.Children.Count - 1; i >= 0; i--)
         {

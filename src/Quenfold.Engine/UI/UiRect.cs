@@ -50,8 +50,11 @@ public sealed class UiRect : Transform
     Rect AnchorSpan => Parent is UiRect parent ? parent.Area.Part(new Rect(AnchorMin, AnchorMax)) : default;
 
     /// <summary>For a rectangle on a canvas.</summary>
-    public bool Contains(Vector2 screenPoint) =>
-        WorldScale is { X: not 0, Y: not 0 } && Area.Contains(PointToLocal(new Vector3(screenPoint, 0)).AsVector2());
+    public bool Contains(Vector2 screenPoint) => Contains(new Vector3(screenPoint, 0));
+
+    /// <summary>Whether a point of the world lies within the rectangle, or straight before or behind it.</summary>
+    public bool Contains(Vector3 point) =>
+        WorldScale is { X: not 0, Y: not 0 } && Area.Contains(PointToLocal(point).AsVector2());
 }
 
 public static class UiRects
