@@ -13,8 +13,7 @@ public class GalleryTests
     [MemberData(nameof(PageNames))]
     public void A_page_is_drawn_and_takes_its_buttons_without_an_error(string name)
     {
-        using var run = new HeadlessRun();
-        GalleryScenes.Open(run.App, Page.All.Single(page => page.Name == name));
+        using var run = Open(Page.Named(name));
         Watch(run);
 
         // One after the other, where one button may open something that covers the next.
@@ -41,8 +40,7 @@ public class GalleryTests
     [Fact]
     public void Leafing_either_way_passes_every_page_and_comes_round()
     {
-        using var run = new HeadlessRun();
-        GalleryScenes.Open(run.App, Page.All[0]);
+        using var run = Open(Page.All[0]);
         var names = Page.All.Select(page => page.Name).ToList();
 
         Assert.Equal([.. names.Skip(1), names[0]], names.Select(_ => Leaf(Frame.Next)).ToList());
@@ -55,6 +53,14 @@ public class GalleryTests
             run.Tap(button);
             return Stage.ActiveScene!.Name;
         }
+    }
+
+    internal static HeadlessRun Open(Page page)
+    {
+        var run = new HeadlessRun();
+        GalleryScenes.Install(run.App);
+        run.App.Start(page.Scene);
+        return run;
     }
 
     static void Watch(HeadlessRun run)

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Playtest.Gallery;
 using Playtest.Levels;
 
 namespace Playtest;
@@ -9,6 +10,7 @@ static class Program
     {
         var root = new RootCommand("The developers' command line for Quenfold.");
         root.Add(LevelsCommand.Create());
+        root.Add(GalleryCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

@@ -3,11 +3,10 @@ namespace Playtest.Gallery;
 /// <summary>The pages as scenes, each linked to its neighbours.</summary>
 public static class GalleryScenes
 {
-    public static void Open(Application application, Page first)
+    public static void Install(Application application)
     {
         foreach (var (index, page) in Page.All.Index())
-            Stage.Register(PathOf(page), () => Build(index));
-        application.Start(PathOf(first));
+            Stage.Register(page.Scene, () => Build(index));
     }
 
     static void Build(int index)
@@ -17,10 +16,8 @@ public static class GalleryScenes
 
         var pages = Page.All;
         var frame = PageFrame.Create(pages[index], $"{index + 1} of {pages.Count}");
-        frame.Previous.Clicked += () => Stage.Load(PathOf(pages[(index + pages.Count - 1) % pages.Count]));
-        frame.Next.Clicked += () => Stage.Load(PathOf(pages[(index + 1) % pages.Count]));
+        frame.Previous.Clicked += () => Stage.Load(pages[(index + pages.Count - 1) % pages.Count].Scene);
+        frame.Next.Clicked += () => Stage.Load(pages[(index + 1) % pages.Count].Scene);
         pages[index].Build(frame);
     }
-
-    static string PathOf(Page page) => $"Gallery/{page.Name}";
 }

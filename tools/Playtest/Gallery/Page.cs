@@ -20,6 +20,10 @@ public abstract class Page
     /// <summary>What the command line calls it, such as "upgrade-cards".</summary>
     public string Name => Title.ToLowerInvariant().Replace(' ', '-');
 
+    public string Scene => $"Gallery/{Name}";
+
+    public static Page Named(string name) => All.Single(page => page.Name == name);
+
     /// <summary>All runs share the page, so it keeps nothing in fields. Hooks run once this has returned.</summary>
     public abstract void Build(PageFrame frame);
 }

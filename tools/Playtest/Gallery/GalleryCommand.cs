@@ -1,0 +1,43 @@
+using System.CommandLine;
+using Quenfold.Art;
+using Quenfold.Desktop;
+
+namespace Playtest.Gallery;
+
+/// <summary>Shows the gallery in a window. What its pages store goes to a temporary folder, not to the player's.</summary>
+public static class GalleryCommand
+{
+    public static Command Create()
+    {
+        var page = new Option<string>("--page") { Description = "The page to open on." };
+        page.AcceptOnlyFromAmong([.. Page.All.Select(known => known.Name)]);
+
+        var command = new Command("gallery", "Open a window that shows the pieces that no game screen uses.") { page };
+        command.SetAction(parsed => Run(
+            Page.Named(parsed.GetValue(page) ?? Page.All[0].Name), parsed.InvocationConfiguration.Error));
+        return command;
+    }
+
+    static int Run(Page first, TextWriter errors)
+    {
+        var dataFolder = Directory.CreateTempSubdirectory("quenfold-gallery-");
+        try
+        {
+            using var window = new GameWindow("Quenfold gallery");
+            window.SetIcon(AppIcon.Paint());
+            using var application = new Application(window.CreateHost(dataFolder.FullName));
+            GalleryScenes.Install(application);
+            window.Run(application, first.Scene);
+            return 0;
+        }
+        catch (DesktopException error)
+        {
+            errors.WriteLine(error.Message);
+            return 1;
+        }
+        finally
+        {
+            dataFolder.Delete(recursive: true);
+        }
+    }
+}
