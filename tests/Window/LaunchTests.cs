@@ -1,0 +1,73 @@
+using Quenfold.Art;
+using Quenfold.Tests.Window.Support;
+
+namespace Quenfold.Tests.Window;
+
+/// <summary>The built game, started as a player starts it.</summary>
+public sealed class LaunchTests
+{
+    [WindowFact]
+    public void The_game_shows_its_loading_screen_and_closes_cleanly()
+    {
+        using var screen = new VirtualScreen();
+        screen.StartWindowManager();
+
+        var game = screen.StartGame();
+        screen.AwaitPicture("the loading screen", ShowsLogo);
+        screen.Strike("alt+F4");
+
+        Assert.Equal(0, game.AwaitExit());
+        Assert.Empty(game.Errors);
+        Assert.NotEmpty(Directory.GetFiles(Path.Combine(screen.Home, ".local/share/Quenfold")));
+    }
+
+    [WindowFact]
+    public void A_second_copy_on_the_same_folder_is_refused_and_the_first_plays_on()
+    {
+        using var screen = new VirtualScreen();
+        var folder = Path.Combine(screen.Home, "saves");
+        var first = screen.StartGame("--data-dir", folder);
+        _ = screen.Window;
+
+        AssertRefused(screen.StartGame("--data-dir", folder), $"Another copy of the game is using {folder}");
+
+        first.Signal("TERM");
+        Assert.Equal(0, first.AwaitExit());
+    }
+
+    [WindowTheory]
+    [InlineData("--fast", "--fast")]
+    [InlineData("--data-dir", "--data-dir")]
+    [InlineData("--scene Nowhere", "Nowhere")]
+    public void A_bad_argument_is_named_in_one_line(string arguments, string named)
+    {
+        using var screen = new VirtualScreen();
+
+        AssertRefused(screen.StartGame(arguments.Split(' ')), named);
+    }
+
+    [WindowTheory]
+    [InlineData("DISPLAY", null, "no display")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]
+    public void A_machine_that_cannot_show_the_game_is_told_so_in_one_line(string variable, string? value, string named)
+    {
+        using var screen = new VirtualScreen();
+        screen.Environment[variable] = value;
+
+        AssertRefused(screen.StartGame(), named);
+    }
+
+    /// <summary>The emblem's green, red, blue and pink halves lie side by side on some row.</summary>
+    static bool ShowsLogo(Screenshot picture) => Enumerable.Range(40, 40).Any(tenth =>
+    {
+        bool Shows(Color color, int from) =>
+            Enumerable.Range(from, 100).Any(x => picture.Shows(color, x, tenth * 10, tolerance: 0.1f));
+        return Shows(Palette.Green, 70) && Shows(Palette.Red, 170) && Shows(Palette.Blue, 270) && Shows(Palette.Pink, 370);
+    });
+
+    static void AssertRefused(ChildProcess game, string named)
+    {
+        Assert.NotEqual(0, game.AwaitExit());
+        Assert.Contains(named, Assert.Single(game.Errors));
+    }
+}

@@ -1,0 +1,79 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Quenfold.Tests.Window.Support;
+
+/// <summary>A program that a test has started. It is killed when disposed, if it still runs.</summary>
+public sealed class ChildProcess : IDisposable
+{
+    readonly Process process;
+    readonly ConcurrentQueue<string> output = [], errors = [];
+    readonly Thread[] readers;
+
+    /// <param name="environment">A null value takes the variable away.</param>
+    public ChildProcess(string[] command, IReadOnlyDictionary<string, string?>? environment = null)
+    {
+        var start = new ProcessStartInfo(command[0], command[1..])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
+            start.Environment[name] = value;
+
+        process = Process.Start(start)!;
+        readers = [Collect(process.StandardOutput, output), Collect(process.StandardError, errors)];
+    }
+
+    public IReadOnlyCollection<string> Output => output;
+    public IReadOnlyCollection<string> Errors => errors;
+    public bool HasExited => process.HasExited;
+
+    /// <summary>Waits for a line of output, and returns the first that fits.</summary>
+    public string AwaitLine(string beginning = "")
+    {
+        string? Find() => output.FirstOrDefault(line => line.StartsWith(beginning, StringComparison.Ordinal));
+        Patience.Until(() => Find() is not null || HasFinished(), () => $"\"{beginning}\" from {this}");
+        return Find() ?? throw new InvalidOperationException($"No \"{beginning}\" came from {this}");
+    }
+
+    /// <returns>The exit code.</returns>
+    public int AwaitExit()
+    {
+        Patience.Until(HasFinished, () => $"the exit of {this}");
+        return process.ExitCode;
+    }
+
+    /// <param name="name">Such as "TERM".</param>
+    public void Signal(string name) => Process.Start("sh", ["-c", $"kill -s {name} {process.Id}"]).WaitForExit();
+
+    public void Kill()
+    {
+        process.Kill();
+        process.WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        Kill();
+        process.Dispose();
+    }
+
+    public override string ToString() =>
+        string.Join('\n', [$"{process.StartInfo.FileName}, which said:", .. output, .. errors]);
+
+    /// <summary>On a thread of its own, since waiting tests can use up the pool.</summary>
+    static Thread Collect(StreamReader stream, ConcurrentQueue<string> lines)
+    {
+        var reader = new Thread(() =>
+        {
+            while (stream.ReadLine() is { } line)
+                lines.Enqueue(line);
+        });
+        reader.IsBackground = true;
+        reader.Start();
+        return reader;
+    }
+
+    bool HasFinished() => HasExited && !readers.Any(reader => reader.IsAlive);
+}

@@ -1,0 +1,23 @@
+using System.Diagnostics;
+
+namespace Quenfold.Tests.Window.Support;
+
+/// <summary>Waiting for other processes, whose clocks cannot be driven by hand.</summary>
+public static class Patience
+{
+    /// <summary>Generous, for a crowded machine: only a failing test waits this long.</summary>
+    public static readonly TimeSpan Limit = TimeSpan.FromSeconds(60);
+
+    static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(10);
+
+    public static void Until(Func<bool> condition, Func<string> describe)
+    {
+        var watch = Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (watch.Elapsed > Limit)
+                throw new TimeoutException($"Still waiting for {describe()}");
+            Thread.Sleep(Pause);
+        }
+    }
+}

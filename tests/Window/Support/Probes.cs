@@ -1,0 +1,21 @@
+using Quenfold.Desktop;
+
+namespace Quenfold.Tests.Window.Support;
+
+/// <summary>
+/// Scenes that put the window itself to the test. A window belongs to a whole process, so this assembly is also a
+/// program that shows the scene that its argument names.
+/// </summary>
+static class Probes
+{
+    public const string Input = nameof(Input), Plates = nameof(Plates);
+
+    static void Main(string[] arguments)
+    {
+        using var window = new GameWindow("Quenfold probe");
+        using var application = new Application(window.CreateHost(Environment.GetEnvironmentVariable("HOME")!));
+        Stage.Register(Input, InputProbe.Build);
+        Stage.Register(Plates, PlateProbe.Build);
+        window.Run(application, arguments[0]);
+    }
+}
