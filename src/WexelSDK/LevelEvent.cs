@@ -1,0 +1,3 @@
+namespace WexelSDK;
+
+public enum LevelEvent { None, Start, Fail, Complete, Pause }

@@ -1,0 +1,4 @@
+namespace WexelSDK.Native;
+
+/// <summary>There is no bridge for this platform.</summary>
+public static class WexelIOSPlugin;

@@ -1,0 +1,112 @@
+using WexelSDK.DataModels;
+using WexelSDK.Transport;
+
+namespace WexelSDK;
+
+/// <summary>
+/// Keeps each request until the backend has it. A request is always in exactly one place: the queue, the posts under
+/// way, the failed list or, out of focus, the backlog. A save writes them all, so a request may be sent twice but is
+/// not lost.
+/// </summary>
+public static class RequestQueueSystem
+{
+    public const int MAX_FAILED_COUNT = 100;
+    public const string QUEUE_DATA_FILE = "WEXEL_REQUEST_QUEUE";
+
+    /// <summary>The wait doubles with each try, and starts over at 1 s after this many.</summary>
+    const int BackOffCycle = 6;
+
+    static readonly PerRun<State> Run = new(() => new State());
+
+    /// <summary>Whether the pump may send without being forced.</summary>
+    public static ref bool processQueues => ref Run.Value.ProcessQueues;
+
+    public static IReadOnlyCollection<WexelRequest> requestQueue => Run.Value.Queue;
+    public static IReadOnlyList<WexelRequest> failedRequestQueue => Run.Value.Failed;
+
+    internal static PendingPosts Pending => Run.Value.Pending;
+
+    public static void AddToQueue(WexelRequest request)
+    {
+        Run.Value.Queue.Enqueue(request);
+        WexelLogger.Log(request.requestType.ToString());
+    }
+
+    /// <summary>Sends one request, or all of them if forced, and queues the failed ones that have waited enough.</summary>
+    public static void ProcessQueues(bool force)
+    {
+        var state = Run.Value;
+        if (!Wexel.isInit || !WexelNetwork.isOpenRequestSuccess || !(force || state.ProcessQueues))
+            return;
+
+        while (Wexel.Instance is { } client && state.Queue.TryDequeue(out var request))
+        {
+            client.SendProcessQueue(request);
+            if (!force)
+                break;
+        }
+
+        for (var i = state.Failed.Count - 1; i >= 0; i--)
+        {
+            if (!IsDue(state.Failed[i]))
+                continue;
+
+            AddToQueue(state.Failed[i]);
+            state.Failed.RemoveAt(i);
+        }
+    }
+
+    public static void ForceProcessQueue() => ProcessQueues(force: true);
+
+    /// <returns>False if the failed list is full, and the request is dropped.</returns>
+    public static bool TryAddFailedRequest(WexelRequest request)
+    {
+        var failed = Run.Value.Failed;
+        if (failed.Count >= MAX_FAILED_COUNT)
+        {
+            WexelLogger.Log($"Failed Queue size -> {failed.Count}");
+            return false;
+        }
+
+        failed.Add(request);
+        return true;
+    }
+
+    /// <summary>Moves what is unsent to the backlog, and writes that to the file with the posts under way.</summary>
+    public static void SaveQueues()
+    {
+        var state = Run.Value;
+        state.Backlog.Load();
+        state.Backlog.Save([.. state.Failed, .. state.Queue], state.Pending.All);
+        state.Failed.Clear();
+        state.Queue.Clear();
+    }
+
+    /// <summary>Puts the backlog on the failed list, ahead of whatever has failed since the save.</summary>
+    public static void RebuildQueue()
+    {
+        var state = Run.Value;
+        state.Failed.InsertRange(0, state.Backlog.TakeAll());
+        foreach (var request in state.Failed)
+        {
+            request.ReCreateUrl();
+            request.tryCount = 0;
+        }
+    }
+
+    static bool IsDue(WexelRequest request)
+    {
+        // A try in the future means that the clock was set back; waiting for it could take years.
+        var waited = Utilities.Timestamp() - request.lastTryTS;
+        return waited < 0 || waited > 1000L << (request.tryCount % BackOffCycle);
+    }
+
+    sealed class State
+    {
+        public readonly Queue<WexelRequest> Queue = [];
+        public readonly List<WexelRequest> Failed = [];
+        public readonly PendingPosts Pending = new();
+        public readonly Backlog Backlog = new(QUEUE_DATA_FILE);
+        public bool ProcessQueues = true;
+    }
+}

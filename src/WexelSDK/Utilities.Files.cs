@@ -1,0 +1,61 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text.Json;
+
+namespace WexelSDK;
+
+// The client's files in the data folder, and JSON from outside.
+public static partial class Utilities
+{
+    static DataFolder Folder => Application.Current.Data;
+
+    public static void SaveToFile(string filename, string text) => Folder.Write(filename, text);
+    public static string? ReadFromFile(string filename) => Folder.Read(filename);
+    public static bool IsFileExists(string filename) => Folder.Exists(filename);
+    public static void DeleteFile(string filename) => Folder.Delete(filename);
+
+    /// <summary>
+    /// False without the file, or if it is not such a record: then it is reported and set aside. A file with no text to
+    /// be had gives true and no record.
+    /// </summary>
+    public static bool TryJsonConvertByFileName<T>(string fileName, out T? obj)
+    {
+        obj = default;
+        if (!IsFileExists(fileName))
+            return false;
+
+        var text = ReadFromFile(fileName);
+        if (string.IsNullOrEmpty(text) || TryRead(text, out obj, out var failure))
+            return true;
+
+        // The next save would overwrite what may yet be rescued.
+        Folder.SetAside(fileName);
+        Wexel.SendCustomEvent("json_convert_error", new CustomData().AddObject("error", failure));
+        return false;
+    }
+
+    /// <summary>Reads a bare list, or what <see cref="ToJsonArray{T}"/> writes.</summary>
+    /// <exception cref="JsonException">The text is neither.</exception>
+    public static List<T> FromJsonArray<T>(string json) =>
+        json.AsSpan().TrimStart() is ['{', ..] ? Json.Read<Wrapper<T>>(json).dataArray : Json.Read<List<T>>(json);
+
+    public static string ToJsonArray<T>(IEnumerable<T> array) => Json.Write(new Wrapper<T> { dataArray = [.. array] });
+
+    internal static bool TryRead<T>(string text, [NotNullWhen(true)] out T? record, out string failure)
+    {
+        try
+        {
+            (record, failure) = (Json.Read<T>(text)!, "");
+            return true;
+        }
+        catch (JsonException error)
+        {
+            (record, failure) = (default, error.Message);
+            return false;
+        }
+    }
+
+    public sealed class Wrapper<T>
+    {
+        public List<T> dataArray = [];
+    }
+}

@@ -1,0 +1,3 @@
+namespace WexelSDK;
+
+public enum WexelEnvironment { Production, Development }
