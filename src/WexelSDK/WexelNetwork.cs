@@ -21,6 +21,10 @@ public static class WexelNetwork
     public static bool isOpenRequestProcessing => Run.Value.IsOpenProcessing;
     public static bool isOpenRequestSuccess => Run.Value.IsOpenSuccess;
 
+    /// <summary>Whether any request is on its way, direct or through the controller.</summary>
+    public static bool IsAwaitingAnswer =>
+        Run.Value.LastExchange is { IsOver: false } || !RequestQueueSystem.Pending.AreAllAnswered;
+
     /// <summary>Whether the network check is on, and finds no network.</summary>
     internal static bool MustWaitForNetwork =>
         Wexel.Instance is { isNetworkCheckActive: true } && !Utilities.IsConnected();
@@ -47,7 +51,7 @@ public static class WexelNetwork
         Run.Value.IsOpenProcessing = true;
         request.CountTry();
         WexelLogger.Log($"OPEN Request: {request.data}");
-        var exchange = new WebExchange(Sign(request));
+        var exchange = Send(request);
         yield return exchange;
 
         LogOutcome(exchange.Answer);
@@ -78,7 +82,7 @@ public static class WexelNetwork
     public static WebExchange SendWebRequest(WexelRequest request)
     {
         WexelLogger.Log($"(Wexel) Request Data: {request.data}");
-        return new WebExchange(Sign(request));
+        return Send(request);
     }
 
     public static void SetupOpenResponse(InitResponse initResponse, UserResponse userResponse)
@@ -105,6 +109,8 @@ public static class WexelNetwork
         ShowNetworkOfflineDialog();
         return Wait.Until(Utilities.IsConnected);
     }
+
+    static WebExchange Send(WexelRequest request) => Run.Value.LastExchange = new WebExchange(Sign(request));
 
     static SignedPost Sign(WexelRequest request) =>
         new(request.url, request.data, WexelBase.AppID, Utilities.SignString(request.data, WexelBase.AppSecret));
@@ -145,6 +151,7 @@ public static class WexelNetwork
     sealed class State
     {
         public bool IsUserDone, IsInitDone, IsOpenProcessing, IsOpenSuccess;
+        public WebExchange? LastExchange;
         public NetworkOfflinePrompt? OfflinePrompt;
     }
 }
