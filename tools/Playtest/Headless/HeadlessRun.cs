@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using Quenfold.Services.Haptics;
 
 namespace Playtest.Headless;
 
@@ -23,6 +24,7 @@ public class HeadlessRun : IDisposable
             Sound = Sound,
             LogWriter = lines.Enqueue,
         });
+        App.Provide<IHaptics>(Haptics);
 
         // Awaits that the holder starts between frames must resume inside the loop too.
         SynchronizationContext.SetSynchronizationContext(null);
@@ -31,6 +33,7 @@ public class HeadlessRun : IDisposable
     public Application App { get; }
     public HeadlessDevice Device { get; } = new();
     public SoundRecorder Sound { get; } = new();
+    public HapticsRecorder Haptics { get; } = new();
 
     /// <summary>The wall clock. Every step moves it on, in focus or not.</summary>
     public DateTimeOffset Now { get; set; } = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);

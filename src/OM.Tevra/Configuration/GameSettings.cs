@@ -1,0 +1,35 @@
+using System.Text.Json.Serialization;
+
+namespace OM.Tevra.Configuration;
+
+/// <summary>What kind of build this is, and which scenes it plays.</summary>
+public sealed class GameSettingsSO
+{
+    public string TemplateVersion = "v0.1.4";
+    public SceneLoadSettingsSO? SelectedSceneLoadSettings;
+    public bool isDebugBuild;
+
+    /// <summary>The ad-mediation key that a copied configuration starts with.</summary>
+    public string defaultAdMediationKey = "";
+
+    [JsonIgnore]
+    public bool IsDebugBuild
+    {
+        get => isDebugBuild;
+        set => isDebugBuild = value;
+    }
+}
+
+/// <summary>Finds the <see cref="GameSettingsSO"/> among the assets.</summary>
+public static class GameSettings
+{
+    public const string SETTINGSFILEPATH = "GameSettings";
+
+    public static GameSettingsSO? GameSettingsSo => Assets.Load<GameSettingsSO>(SETTINGSFILEPATH);
+
+    public static SceneLoadSettingsSO? SelectedSceneLoadSettings
+    {
+        get => GameSettingsSo?.SelectedSceneLoadSettings;
+        set => GameSettingsSo?.SelectedSceneLoadSettings = value;
+    }
+}

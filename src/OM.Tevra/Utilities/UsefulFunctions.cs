@@ -1,0 +1,15 @@
+namespace OM.Tevra.Utilities;
+
+public static partial class UsefulFunctions
+{
+    /// <summary>The engine keeps it at hand, and looks again once it has gone.</summary>
+    public static Camera? MainCamera => Camera.Main;
+
+    /// <summary>Where the main camera shows an object, in layout units from the middle of a canvas.</summary>
+    public static Vector2 WorldToCanvasPosition(Transform t, Canvas c)
+    {
+        var camera = MainCamera ?? throw new InvalidOperationException("The scene has no camera.");
+        var viewport = camera.WorldToScreen(t.Position).AsVector2() / Display.Size;
+        return (viewport - Anchor.Centre) * c.Rect.Size;
+    }
+}
