@@ -1,7 +1,6 @@
 namespace OM.Tevra.Pooling;
 
 /// <summary>Queues of hidden copies by key. They are filled once, when the component is created, and never grow.</summary>
-/// <typeparam name="TItem">What is queued of each copy: the object itself or one of its components.</typeparam>
 public abstract class KeyedPool<TKey, TItem> : Component where TKey : notnull where TItem : class, ISceneMember
 {
     /// <summary>Of entries with the same tag, the first counts.</summary>
