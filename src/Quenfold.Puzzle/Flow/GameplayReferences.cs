@@ -1,4 +1,4 @@
-using OM.Tevra.Components;
+using OM.Tevra.Patterns;
 using Quenfold.Puzzle.Board;
 using Quenfold.Puzzle.Feedback;
 using Quenfold.Puzzle.Taps;

@@ -1,5 +1,8 @@
 using System.Globalization;
 using OM.Tevra.Economy;
+using OM.Tevra.Pooling;
+using OM.Tevra.Utilities;
+using OM.Tevra.Waits;
 
 namespace Quenfold.Puzzle.Hud;
 

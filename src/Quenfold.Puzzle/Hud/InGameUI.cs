@@ -1,4 +1,5 @@
 using OM.Tevra.Economy;
+using OM.Tevra.SceneLoading;
 using OM.Tevra.Storage;
 using Quenfold.Puzzle.Flow;
 using Quenfold.Puzzle.Pools;

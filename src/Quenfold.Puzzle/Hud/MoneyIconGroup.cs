@@ -1,3 +1,5 @@
+using OM.Tevra.Utilities;
+
 namespace Quenfold.Puzzle.Hud;
 
 /// <summary>The hidden icons, its direct children, that fly to the HUD in an animated add.</summary>

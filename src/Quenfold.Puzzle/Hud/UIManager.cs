@@ -1,4 +1,4 @@
-using OM.Tevra.Components;
+using OM.Tevra.Patterns;
 using OM.Tevra.Storage;
 using Quenfold.Puzzle.Flow;
 

@@ -1,4 +1,4 @@
-using OM.Tevra.Components;
+using OM.Tevra.Patterns;
 
 namespace Quenfold.Puzzle.Tutorial;
 

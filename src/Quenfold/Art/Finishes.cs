@@ -15,13 +15,12 @@ public sealed class SlabFinish(float thickness) : Material(Color.White)
 }
 
 /// <summary>Paints a stencil as a sticker: with a dark outline that is heavier below.</summary>
-public sealed class StickerFinish(Color edge) : Material(Color.White)
+/// <param name="outlineShare">The outline's width, as a share of the plate's height.</param>
+public sealed class StickerFinish(Color edge, float outlineShare = 0.038f) : Material(Color.White)
 {
-    const float OutlineShare = 0.038f;
-
     public override void Paint(Painter painter, in Plate plate, in Gradient tint)
     {
-        var width = plate.Area.Size.Y * OutlineShare;
+        var width = plate.Area.Size.Y * outlineShare;
         var edgeColor = edge.WithAlpha(tint.TopLeft.A);
         painter.Fill(plate with { Swell = width, Area = plate.Area.Moved(0, -width) }, edgeColor);
         painter.Fill(plate with { Swell = width }, edgeColor);

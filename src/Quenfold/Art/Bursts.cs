@@ -1,0 +1,52 @@
+namespace Quenfold.Art;
+
+/// <summary>The game's particle effects.</summary>
+public static class Bursts
+{
+    /// <summary>Drawn over the cards and tiles.</summary>
+    const int OverTheTable = 2;
+
+    static readonly Vector3 Flat = new(1, 0.3f, 1);
+
+    /// <summary>A puff of dots where a tile lands.</summary>
+    public static ParticleEmitter Dots() => new()
+    {
+        Look = new Plate(Rect.Sized(0.26f, 0.26f)) { Corners = Corners.Round },
+        Count = 12,
+        Seconds = 0.45f,
+        Speed = 9,
+        Drag = 5,
+        Scatter = Flat,
+        Order = OverTheTable,
+    };
+
+    /// <summary>A fountain of sparkles from a zone.</summary>
+    public static ParticleEmitter Sparkles(Color? color = null) => new()
+    {
+        Look = new Plate(Rect.Sized(0.75f, 0.75f)) { Stencil = Icons.Sparkle },
+        Count = 14,
+        Seconds = 0.8f,
+        Speed = 8,
+        Drag = 2.5f,
+        Lift = new Vector3(0, 2, 5),
+        Gravity = new Vector3(0, 0, -7),
+        Scatter = Flat,
+        StartColor = color ?? Color.White,
+        Order = OverTheTable,
+    };
+
+    /// <summary>For a canvas.</summary>
+    public static ParticleEmitter Confetti() => new()
+    {
+        Look = new Plate(Rect.Sized(22, 12)) { Corners = 3 },
+        Count = 90,
+        Seconds = 2.4f,
+        Speed = 900,
+        Drag = 2.2f,
+        Lift = new Vector3(0, 700, 0),
+        Gravity = new Vector3(0, -750, 0),
+        Scatter = new Vector3(1, 1, 0),
+        Spin = 540,
+        Colors = Palette.Confetti,
+    };
+}

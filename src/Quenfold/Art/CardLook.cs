@@ -1,0 +1,89 @@
+using Quenfold.Puzzle.Board;
+
+namespace Quenfold.Art;
+
+/// <summary>The meshes and materials of a card, in table units.</summary>
+public static class CardLook
+{
+    public const float Width = 1.9f, Thickness = 0.28f;
+
+    /// <summary>The coloured field that two halves make.</summary>
+    public const float FieldWidth = 1.62f;
+
+    const float Corner = 0.34f, FieldCorner = 0.22f, SymbolWidth = 1.34f;
+
+    /// <summary>The view is so steep that the side would hardly show; it is drawn this much towards the viewer.</summary>
+    const float Lip = 0.05f;
+
+    const int ShadowSlot = 0, SeamSlot = 1;
+
+    static readonly Plate Slab = new(Rect.Sized(Width, Width - Lip).Moved(0, Lip / 2)) { Corners = Corner };
+
+    public static readonly Mesh Body = new(
+        MeshPart.Lying(Slab with { Area = Slab.Area.Grown(0.02f).Moved(0.02f, -0.16f), Softness = 0.26f }, 0, ShadowSlot),
+        MeshPart.Lying(Slab with { Area = Slab.Area.Moved(0, -Lip) }, 0, Cell.BodySlot) with { Tint = Palette.Side },
+        MeshPart.Lying(Slab, Thickness - 0.01f, Cell.BodySlot),
+        MeshPart.Lying(new Plate(Rect.Sized(0.06f, FieldWidth).Moved(0, Lip / 2)), Thickness - 0.01f, SeamSlot));
+
+    /// <summary>A grey band around a stuck card, and a padlock on its corner, clear of both symbols.</summary>
+    public static readonly Mesh Lock = new(
+        MeshPart.Lying(Slab with { Rim = 0.15f }, 0) with { Tint = Palette.Grey.Darker(0.25f) },
+        Badge(0.74f, null, Palette.Ivory),
+        Badge(0.64f, null, Palette.Ink),
+        Badge(0.5f, Icons.Padlock, Palette.Gold));
+
+    static readonly Mesh[,] Halves = MakeHalves();
+
+    /// <summary>Where a half lies on its card. A hairline parts the two.</summary>
+    public static Vector3 PlaceOf(PositionType side) =>
+        new((FieldWidth / 4 + 0.012f) * (side == PositionType.Left ? -1 : 1), Thickness, Lip / 2);
+
+    /// <param name="shape">From 1 to 6.</param>
+    public static Mesh Half(PositionType side, int shape) => Halves[(int)side, shape - 1];
+
+    public static Material[] BodyMaterials() => [new(Palette.Shadow), new(Palette.Shadow.WithAlpha(0.1f)), new(Palette.Ivory)];
+
+    public static CardColorSO ColorTable() =>
+        new([.. Enum.GetValues<ColorType>().Where(color => color != ColorType.None).Select(RowOf)]);
+
+    static Col RowOf(ColorType type)
+    {
+        var color = Palette.Of(type);
+        var ink = type == ColorType.Yellow ? Palette.DeepGold.Darker(0.35f) : Color.White;
+        return new Col(type,
+        [
+            new Mate(Cell.Open, new HalfFinish(color, ink)),
+            new Mate(Cell.Covered, new HalfFinish(color * Palette.Covered, ink * Palette.Covered)),
+        ]);
+    }
+
+    static MeshPart Badge(float size, Stencil? stencil, Color color)
+    {
+        var plate = new Plate(Rect.Sized(size, size).Moved(0.64f, -0.64f)) { Corners = Corners.Round, Stencil = stencil };
+        return MeshPart.Lying(plate, 0) with { Tint = color };
+    }
+
+    static Mesh[,] MakeHalves()
+    {
+        var halves = new Mesh[2, Icons.Symbols.Count];
+        for (var shape = 0; shape < Icons.Symbols.Count; shape++)
+        {
+            halves[(int)PositionType.Left, shape] = MakeHalf(Icons.Symbols[shape], isLeft: true);
+            halves[(int)PositionType.Right, shape] = MakeHalf(Icons.Symbols[shape], isLeft: false);
+        }
+        return halves;
+    }
+
+    /// <summary>It has no top or bottom, so that a turned left half looks just like a right one.</summary>
+    static Mesh MakeHalf(Shape symbol, bool isLeft)
+    {
+        var share = new Rect(Vector2.Zero, new Vector2(0.5f, 1)).Moved(isLeft ? 0 : 0.5f, 0);
+        var toMiddle = FieldWidth / 4 * (isLeft ? 1 : -1);
+        var field = new Plate(Rect.Sized(FieldWidth, FieldWidth).Moved(toMiddle, 0))
+        {
+            Corners = isLeft ? new Corners(FieldCorner, 0) : new Corners(0, FieldCorner),
+        };
+        var mark = new Plate(Rect.Sized(SymbolWidth, SymbolWidth).Moved(toMiddle, 0)) { Stencil = symbol };
+        return new Mesh(MeshPart.Lying(field.Part(share), 0), MeshPart.Lying(mark.Part(share), 0));
+    }
+}
