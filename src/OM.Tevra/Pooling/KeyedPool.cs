@@ -1,12 +1,18 @@
 namespace OM.Tevra.Pooling;
 
 /// <summary>Queues of hidden copies by key. They are filled once, when the component is created, and never grow.</summary>
-public abstract class KeyedPool<TKey, TItem> : Component where TKey : notnull where TItem : class, ISceneMember
+public abstract class KeyedPool<TKey, TItem> : Component, IInjectable
+    where TKey : notnull where TItem : class, ISceneMember
 {
     /// <summary>Of entries with the same tag, the first counts.</summary>
     public IReadOnlyList<Pool> Pools { get; init; } = [];
 
     public Dictionary<TKey, Queue<TItem>> PoolDictionary { get; } = [];
+
+    /// <summary>Injects the copies. A pool that was added to a running scene has none, and asks the stage.</summary>
+    public Container? _container { get; private set; }
+
+    public void Inject(Container container) => _container = container;
 
     public void AddToPool(TKey poolTag, Template template, int count)
     {
@@ -19,7 +25,7 @@ public abstract class KeyedPool<TKey, TItem> : Component where TKey : notnull wh
         var queue = new Queue<TItem>(count);
         for (var i = 0; i < count; i++)
         {
-            var copy = MakeCopy(template);
+            var copy = _container?.Instantiate(template, Transform) ?? Stage.Instantiate(template, Transform);
             copy.IsActive = false;
             queue.Enqueue(copy as TItem ?? copy.Get<TItem>()
                 ?? throw new ArgumentException($"The template of \"{poolTag}\" has no {typeof(TItem).Name}."));
@@ -49,9 +55,6 @@ public abstract class KeyedPool<TKey, TItem> : Component where TKey : notnull wh
     }
 
     protected virtual bool LogsUnknownTags => false;
-
-    /// <summary>Makes one copy under the pool's own object.</summary>
-    protected virtual SceneObject MakeCopy(Template template) => Stage.Instantiate(template, Transform);
 
     protected override void OnCreate()
     {

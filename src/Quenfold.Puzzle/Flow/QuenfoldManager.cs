@@ -1,3 +1,4 @@
+using OM.Tevra.Analytics;
 using OM.Tevra.Storage;
 using Quenfold.Puzzle.Hud;
 using Quenfold.Puzzle.Tutorial;

@@ -1,6 +1,8 @@
+using OM.Tevra.Analytics;
 using OM.Tevra.Patterns;
 using OM.Tevra.Storage;
 using Quenfold.Puzzle.Flow;
+using WexelSDK;
 
 namespace Quenfold.Puzzle.Hud;
 

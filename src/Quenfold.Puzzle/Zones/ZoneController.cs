@@ -1,3 +1,4 @@
+using OM.Tevra.Analytics;
 using OM.Tevra.Economy;
 using OM.Tevra.Haptic;
 using OM.Tevra.Storage;
