@@ -1,0 +1,65 @@
+using Quenfold.Services.Backend;
+
+namespace Quenfold.Tests.Backend;
+
+public sealed class HttpPosterTests : IDisposable
+{
+    readonly LoopbackBackend backend = new();
+
+    public void Dispose() => backend.Dispose();
+
+    [Theory]
+    [InlineData("https://backend.example", true)]
+    [InlineData("http://127.0.0.1:8080", true)]
+    [InlineData("http://localhost", true)]
+    [InlineData("http://[::1]:8080", true)]
+    [InlineData("http://backend.example", false)]
+    [InlineData("http://localhost.backend.example", false)]
+    [InlineData("http://127.0.0.1@backend.example", false)]
+    [InlineData("ftp://127.0.0.1", false)]
+    [InlineData("/new/v2/user", false)]
+    public void Plain_http_is_for_loopback_only(string url, bool isAccepted) =>
+        Assert.Equal(isAccepted, HttpPoster.TryAccept(url, out _));
+
+    [Fact]
+    public async Task A_redirect_is_not_followed()
+    {
+        backend.Trouble = request => request.Path == "/a" ? Reply.With(307, headers: "Location: /b\r\n") : null;
+
+        Assert.Equal(307, (await Post()).Status);
+        Assert.Single(backend.Requests);
+    }
+
+    [Theory]
+    [InlineData(0, HttpOutcome.Success)]
+    [InlineData(1, HttpOutcome.DataProcessingError)]
+    public async Task An_answer_may_not_be_of_any_size(int excess, HttpOutcome outcome)
+    {
+        backend.Trouble = _ => Reply.With(200, new string('x', HttpPoster.MaxAnswerBytes + excess));
+
+        Assert.Equal(outcome, (await Post()).Outcome);
+    }
+
+    [Fact]
+    public async Task A_backend_that_hangs_is_given_up()
+    {
+        backend.Trouble = _ => Reply.Hang;
+
+        Assert.Equal(HttpOutcome.ConnectionError, (await Post(timeoutSeconds: 0.1)).Outcome);
+    }
+
+    [Fact]
+    public async Task A_body_signed_with_another_secret_is_refused()
+    {
+        var answer = await Post(secret: "another");
+
+        Assert.Equal((HttpOutcome.ProtocolError, 401), (answer.Outcome, answer.Status));
+    }
+
+    async Task<HttpAnswer> Post(double timeoutSeconds = 120, string? secret = null)
+    {
+        using var http = new HttpPoster { Timeout = TimeSpan.FromSeconds(timeoutSeconds) };
+        var signature = WexelSDK.Utilities.SignString("{}", secret ?? backend.Secret);
+        return await http.PostAsync(new SignedPost($"{backend.Url}/a", "{}", LoopbackBackend.AppId, signature));
+    }
+}
