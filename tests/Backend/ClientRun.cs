@@ -1,6 +1,7 @@
 using Playtest.Headless;
 using Quenfold.Prompts;
 using Quenfold.Services.Ads;
+using Quenfold.Services.Ads.Placeholders;
 using Quenfold.Services.Backend;
 using Quenfold.Services.Social;
 using WexelSDK;
@@ -28,7 +29,7 @@ sealed class ClientRun : HeadlessRun
     public static WexelSettingsSO NoBackend => new() { AppID = LoopbackBackend.AppId };
 
     public Wexel Client { get; }
-    public MEDIATION Ads { get; } = new();
+    public PlaceholderAdMediation Ads { get; } = new(new BareArt());
 
     public List<WexelRequest> SavedRequests =>
         [.. Json.Read<QueueData>(App.Data.Read(RequestQueueSystem.QUEUE_DATA_FILE)!).queue.OfType<WexelRequest>()];
@@ -53,4 +54,11 @@ sealed class ClientRun : HeadlessRun
 
     /// <summary>Runs until the queue is empty and each request has had its answer.</summary>
     public void Drain() => this.RunOnlineUntil(() => RequestQueueSystem.requestQueue.Count == 0);
+
+    sealed class BareArt : IPlaceholderArt
+    {
+        public Graphic Banner(UiRect strip) => strip.Add(new Image());
+        public FullScreenView Interstitial(UiRect screen) => new(screen.Add(new Button()));
+        public FullScreenView Rewarded(UiRect screen) => Interstitial(screen);
+    }
 }
