@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
 
 namespace Quenfold.Engine.Debugging;
@@ -118,7 +119,7 @@ sealed partial class LogView : Graphic, IPointerTarget
     static Color? Named(string name)
     {
         const float Lightening = 0.3f;
-        if (name is ['#', _, _, _, _, _, _] && int.TryParse(name[1..], System.Globalization.NumberStyles.HexNumber, null, out var rgb))
+        if (name is ['#', _, _, _, _, _, _] && int.TryParse(name[1..], NumberStyles.HexNumber, null, out var rgb))
             return Color.Hex(rgb).Lighter(Lightening);
 
         var known = System.Drawing.Color.FromName(name);

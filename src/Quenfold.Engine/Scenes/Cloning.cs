@@ -66,22 +66,22 @@ public static class Cloning
     {
         for (var type = source.GetType(); type is not null; type = type.BaseType)
         {
-            foreach (var field in type.GetFields(OwnMembers).Where(IsSetting))
-                field.SetValue(copies[source], Translate(field.GetValue(source), copies));
+            foreach (var field in type.GetFields(OwnMembers))
+            {
+                var property = Array.Find(type.GetProperties(OwnMembers), p => field.Name == $"<{p.Name}>k__BackingField");
+                if (field.IsInitOnly && property is { CanWrite: true })
+                    property.SetValue(copies[source], Translate(field.GetValue(source), copies));
+                else if (field.IsPublic || property is { SetMethod.IsPublic: true })
+                    field.SetValue(copies[source], Translate(field.GetValue(source), copies));
+            }
         }
     }
-
-    /// <summary>A public field, or the one behind a property that is set in public or at creation.</summary>
-    static bool IsSetting(FieldInfo field) =>
-        field.IsPublic
-        || field.DeclaringType!.GetProperties(OwnMembers).Any(property =>
-            field.Name == $"<{property.Name}>k__BackingField"
-            && property.SetMethod is { } setter && (setter.IsPublic || field.IsInitOnly));
 
     static object? Translate(object? value, Dictionary<object, object> copies)
     {
         var type = value?.GetType();
-        if (value is Array { Rank: 1 } || (type is { IsGenericType: true } && type.GetGenericTypeDefinition() == typeof(List<>)))
+        var isList = type is { IsGenericType: true } && type.GetGenericTypeDefinition() == typeof(List<>);
+        if (isList || value is Array { Rank: 1 })
         {
             var list = (IList)((value as Array)?.Clone() ?? Activator.CreateInstance(type!, value)!);
             for (var i = 0; i < list.Count; i++)

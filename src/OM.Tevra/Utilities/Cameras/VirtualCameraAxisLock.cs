@@ -1,0 +1,15 @@
+using Quenfold.Engine.Cameras;
+
+namespace OM.Tevra.Utilities.Cameras;
+
+/// <summary>Pins chosen axes of a virtual camera's position to 0.</summary>
+public sealed class VirtualCameraAxisLock : CameraExtension
+{
+    public bool _lockX, _lockY, _lockZ;
+
+    protected override void AfterStage(CameraStage stage, ref CameraState state)
+    {
+        if (stage == CameraStage.Body)
+            state.Position *= new Vector3(_lockX ? 0 : 1, _lockY ? 0 : 1, _lockZ ? 0 : 1);
+    }
+}

@@ -1,0 +1,4 @@
+namespace OM.Tevra.Utilities.Stacks;
+
+/// <summary>The direction in which a stack grows.</summary>
+public enum CollectWay { up, back, forward, left, right }
