@@ -1,3 +1,5 @@
+using OM.Tevra.Patterns;
+
 namespace OM.Tevra.Developer;
 
 /// <summary>How many takes the recording tools have made.</summary>

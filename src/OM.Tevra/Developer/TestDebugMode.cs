@@ -12,7 +12,7 @@ public sealed class TestDebugMode : Component
     public ScreenRect buttonRect { get; private set; }
     public bool isUnderstood { get; private set; }
 
-    static bool isDebugMode => DEBUGFLAG;
+    static bool isDebugMode => GameSettings.GameSettingsSo is { IsDebugBuild: true };
 
     /// <summary>Adds a faint label near the top left corner; each step of priority puts it a row lower.</summary>
     public static void CreateDebugUIButton(Component c, int priority, string btnText)

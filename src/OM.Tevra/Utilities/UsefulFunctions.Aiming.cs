@@ -7,7 +7,7 @@ public static partial class UsefulFunctions
     public static Vector3 GetWorldPositionFromUI_Perspective(Vector3 screenPosition, Camera? camera = null)
     {
         const float Parallel = 1e-6f;
-        var ray = OrMain(camera).RayThrough(screenPosition.AsVector2());
+        var ray = CameraOrMain(camera).RayThrough(screenPosition.AsVector2());
         return Math.Abs(ray.Direction.Z) < Parallel ? ray.Origin : ray.At(-ray.Origin.Z / ray.Direction.Z);
     }
 
@@ -16,12 +16,12 @@ public static partial class UsefulFunctions
         Colliders.Cast(camera.RayThrough(Pointer.Position), float.PositiveInfinity, LayerMask.All)?.Point ?? Vector3.Zero;
 
     public static Vector3 GetDirToMouseWorld(Vector3 fromPosition, Camera? camera = null) =>
-        (GetMouseWorldPosition3D(OrMain(camera)) - fromPosition).Normalized();
+        (GetMouseWorldPosition3D(CameraOrMain(camera)) - fromPosition).Normalized();
 
     /// <summary>The very edge of the view does not count.</summary>
     public static bool IsPositionInsideCamera(Vector3 position, Camera? camera = null)
     {
-        var seen = OrMain(camera).WorldToScreen(position);
+        var seen = CameraOrMain(camera).WorldToScreen(position);
         return Is01(seen.X / Display.Size.X) && Is01(seen.Y / Display.Size.Y) && seen.Z > 0;
     }
 
@@ -49,6 +49,6 @@ public static partial class UsefulFunctions
         return (((to - from) / seconds) with { Y = MathF.Sqrt(-2 * gravity * apexHeight) }, seconds);
     }
 
-    static Camera OrMain(Camera? camera) =>
+    static Camera CameraOrMain(Camera? camera = null) =>
         camera ?? MainCamera ?? throw new InvalidOperationException("The scene has no camera.");
 }

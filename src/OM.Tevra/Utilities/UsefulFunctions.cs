@@ -8,8 +8,7 @@ public static partial class UsefulFunctions
     /// <summary>Where the main camera shows an object, in layout units from the middle of a canvas.</summary>
     public static Vector2 WorldToCanvasPosition(Transform t, Canvas c)
     {
-        var camera = MainCamera ?? throw new InvalidOperationException("The scene has no camera.");
-        var viewport = camera.WorldToScreen(t.Position).AsVector2() / Display.Size;
+        var viewport = CameraOrMain().WorldToScreen(t.Position).AsVector2() / Display.Size;
         return (viewport - Anchor.Centre) * c.Rect.Size;
     }
 }

@@ -5,7 +5,7 @@ namespace Quenfold.Tests.Puzzle.Saves;
 
 public class SaveHelperTests : SceneTest
 {
-    readonly PlayerPrefManager saves = ObjectAt().Add(new PlayerPrefManager());
+    readonly PlayerPrefManager saves = new();
 
     [Theory]
     [InlineData(2, 2, """{"array":[1,2,3,4]}""")]

@@ -1,3 +1,5 @@
+using OM.Tevra.Waits;
+
 namespace OM.Tevra.Utilities.Stacks;
 
 /// <summary>A stack of collected objects in which each one trails the one below it.</summary>
