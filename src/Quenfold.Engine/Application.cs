@@ -43,6 +43,13 @@ public sealed class Application : IDisposable
 
     public void Provide<T>(T service) where T : class => services[typeof(T)] = service;
 
+    /// <summary>Provides a service unless one of this type has been provided before.</summary>
+    public void ProvideDefault<T>(Func<T> create) where T : class
+    {
+        if (!services.ContainsKey(typeof(T)))
+            Provide(create());
+    }
+
     /// <summary>Builds the first scene and runs its create and enable hooks.</summary>
     public void Start(string scene)
     {

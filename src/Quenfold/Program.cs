@@ -1,5 +1,7 @@
 using Quenfold.Art;
 using Quenfold.Desktop;
+using Quenfold.Scenes;
+using Quenfold.Wiring;
 
 namespace Quenfold;
 
@@ -16,9 +18,9 @@ static class Program
             using var window = new GameWindow("Quenfold");
             window.SetIcon(AppIcon.Paint());
             using var application = new Application(window.CreateHost(options.DataFolder));
-            Stage.Register("Logo", () => Kit.Backdrop().AddLogo());
+            GameWiring.Install(application, options.Settings, Environment.GetEnvironmentVariable);
 
-            var scene = options.Scene ?? "Logo";
+            var scene = options.Scene ?? BootScene.Name;
             if (!Stage.Has(scene))
                 throw new InvalidDataException($"There is no scene \"{scene}\".");
 

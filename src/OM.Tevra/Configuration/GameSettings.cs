@@ -6,8 +6,11 @@ namespace OM.Tevra.Configuration;
 public sealed class GameSettingsSO
 {
     public string TemplateVersion = "v0.1.4";
-    public SceneLoadSettingsSO? SelectedSceneLoadSettings;
     public bool isDebugBuild;
+
+    /// <summary>The lists have a file of their own, so that replacing one leaves the other alone.</summary>
+    [JsonIgnore]
+    public SceneLoadSettingsSO? SelectedSceneLoadSettings;
 
     /// <summary>The ad-mediation key that a copied configuration starts with.</summary>
     public string defaultAdMediationKey = "";

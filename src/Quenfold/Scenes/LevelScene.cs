@@ -32,6 +32,7 @@ public static class LevelScene
 
         var tutorial = TutorialHints.Build([.. level.Tutorial.Select(card => cells[card])]);
         LevelHud.Build(level, pools.audioPool);
+        TapRipples.Build();
 
         game.Add(new InputManager());
         var references = game.Add(new GameplayReferences

@@ -1,0 +1,41 @@
+using OM.Tevra.Configuration;
+using OM.Tevra.SceneLoading;
+using OM.Tevra.UI.Loading;
+using Quenfold.Services;
+using Quenfold.Services.Attribution;
+using Quenfold.Services.Social;
+
+namespace OM.Tevra.Startup;
+
+/// <summary>Takes the application from its first scene to the stored level, one step a frame.</summary>
+public sealed class SystemInitializer : Component
+{
+    static readonly PerRun<bool> Completed = new();
+
+    public required IAttribution attributionObjectScript { get; init; }
+
+    /// <summary>Set once everything but the loading screen is ready, and never cleared.</summary>
+    public static bool SystemSetupCompleted => Completed.Value;
+
+    static bool IsDebugBuild => GameSettings.GameSettingsSo!.isDebugBuild;
+
+    protected override void OnFirstFrame() => StartRoutine(StartUp());
+
+    IEnumerator<Wait> StartUp()
+    {
+        StartSdks();
+        yield return Wait.NextFrame;
+
+        Completed.Value = true;
+        yield return Wait.Until(() => LoadingScreen.LoadingScreenCompleted);
+
+        SceneController.Required.LoadGameScene(false);
+    }
+
+    void StartSdks()
+    {
+        if (!IsDebugBuild && GameConfigsSO.GetGameConfigsSO()!.IsMmpActive)
+            attributionObjectScript.SetUp(Installation.DeviceId);
+        Application.Service<ISocial>().Initialize();
+    }
+}

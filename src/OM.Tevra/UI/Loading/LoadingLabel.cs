@@ -1,0 +1,28 @@
+using OM.Tevra.Waits;
+
+namespace OM.Tevra.UI.Loading;
+
+/// <summary>A screen whose label steps through a ring of texts, to show that something is going on.</summary>
+public abstract class LoadingLabel : Component
+{
+    const float SecondsPerText = 0.5f;
+
+    public required Label loadingText { get; init; }
+    public IReadOnlyList<string> loadingTextArray { get; init; } = ["LOADING.", "LOADING..", "LOADING...", "LOADING"];
+
+    protected virtual bool IsFinished => false;
+
+    protected override void OnCreate() => StartRoutine(CycleTexts());
+
+    IEnumerator<Wait> CycleTexts()
+    {
+        var index = 0;
+        loadingText.Text = loadingTextArray[index];
+        while (!IsFinished)
+        {
+            yield return BetterWaitForSeconds.Wait(SecondsPerText);
+            index = (index + 1) % loadingTextArray.Count;
+            loadingText.Text = loadingTextArray[index];
+        }
+    }
+}

@@ -1,0 +1,24 @@
+using OM.Tevra.Configuration;
+using Quenfold.Art;
+
+namespace Quenfold.Wiring;
+
+/// <summary>The settings and templates that code finds by name.</summary>
+static class GameAssets
+{
+    static readonly Picture Icon = AppIcon.Paint();
+
+    public static void Register(SettingsFiles settings, Func<string, string?> environment)
+    {
+        Register<GameSettingsSO>(settings, GameSettings.SETTINGSFILEPATH);
+        Register<GameConfigsSO>(settings, GameConfigsSO.CONFIGSFILEPATH).icon = Icon;
+    }
+
+    /// <summary>Makes a settings file the asset of the same name.</summary>
+    static T Register<T>(SettingsFiles settings, string name) where T : class
+    {
+        var asset = settings.Read<T>(name);
+        Assets.Register(name, asset);
+        return asset;
+    }
+}
