@@ -47,9 +47,11 @@ sealed class PlateShader
             vec2 corner = abs(place.xy) - box.xy + radius;
             float inside = radius + 0.5 - length(max(corner, 0.0)) - min(max(corner.x, corner.y), 0.0);
             float cover = clamp(inside, 0.0, 1.0) - clamp(inside - edge.z, 0.0, 1.0);
+        #ifdef STENCIL
             cover *= clamp(texture(atlas, place.zw).r * edge.x + edge.y, 0.0, 1.0);
+        #endif
             pixel = color * (cover * cover * (3.0 - 2.0 * cover));
-        #if PICTURE
+        #ifdef PICTURE
             pixel *= texture(picture, inPicture);
         #endif
         }
@@ -58,10 +60,10 @@ sealed class PlateShader
     readonly GL gl;
     readonly uint program;
 
-    public PlateShader(GL gl, bool withPicture)
+    public PlateShader(GL gl, params string[] steps)
     {
         this.gl = gl;
-        var header = $"#version 330 core\n#define PICTURE {(withPicture ? 1 : 0)}\n";
+        var header = "#version 330 core\n" + string.Concat(steps.Select(step => $"#define {step}\n"));
         program = gl.CreateProgram();
         Attach(ShaderType.VertexShader, header + VertexSource);
         Attach(ShaderType.FragmentShader, header + FragmentSource);

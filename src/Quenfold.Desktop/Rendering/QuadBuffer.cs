@@ -3,56 +3,53 @@ using Silk.NET.OpenGL;
 
 namespace Quenfold.Desktop.Rendering;
 
-/// <summary>Collects the corners of quads and sends them off in one draw call.</summary>
+/// <summary>Hands the corners of quads to OpenGL.</summary>
 sealed unsafe class QuadBuffer
 {
-    const int Capacity = 8192, CornersPerQuad = 4, IndicesPerQuad = 6;
+    public const int CornersPerQuad = 4;
+
+    static readonly int[] Triangles = [0, 1, 2, 2, 1, 3];
 
     readonly GL gl;
-    readonly Vertex[] vertices = new Vertex[Capacity * CornersPerQuad];
-    int count;
+    int indexCapacity;
 
     public QuadBuffer(GL gl)
     {
         this.gl = gl;
         gl.BindVertexArray(gl.GenVertexArray());
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, gl.GenBuffer());
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
         Describe(0, nameof(Vertex.Position), 3);
         Describe(1, nameof(Vertex.Color), 4);
         Describe(2, nameof(Vertex.Place), 4);
         Describe(3, nameof(Vertex.Box), 4);
         Describe(4, nameof(Vertex.Edge), 3);
         Describe(5, nameof(Vertex.InPicture), 2);
-
-        ReadOnlySpan<int> triangles = [0, 1, 2, 2, 1, 3];
-        var indices = new ushort[Capacity * IndicesPerQuad];
-        for (var i = 0; i < indices.Length; i++)
-            indices[i] = (ushort)(i / IndicesPerQuad * CornersPerQuad + triangles[i % IndicesPerQuad]);
-        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, gl.GenBuffer());
-        gl.BufferData<ushort>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
     }
 
-    public bool IsEmpty => count == 0;
-    public bool IsFull => count == Capacity;
-
-    public void Add(in Quad quad, in AtlasEntry entry)
+    /// <summary>One draw call.</summary>
+    public void Draw(ReadOnlySpan<Vertex> corners)
     {
-        if (QuadCorners.TryWrite(quad, entry, vertices.AsSpan(count * CornersPerQuad, CornersPerQuad)))
-            count++;
+        var indexCount = corners.Length / CornersPerQuad * Triangles.Length;
+        if (indexCount > indexCapacity)
+            WriteIndices(indexCapacity = 2 * indexCount);
+
+        gl.BufferData(BufferTargetARB.ArrayBuffer, corners, BufferUsageARB.StreamDraw);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null);
     }
 
-    public void Draw()
+    void WriteIndices(int count)
     {
-        gl.BufferData<Vertex>(
-            BufferTargetARB.ArrayBuffer, vertices.AsSpan(0, count * CornersPerQuad), BufferUsageARB.StreamDraw);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)(count * IndicesPerQuad), DrawElementsType.UnsignedShort, null);
-        count = 0;
+        var indices = new int[count];
+        for (var i = 0; i < count; i++)
+            indices[i] = i / Triangles.Length * CornersPerQuad + Triangles[i % Triangles.Length];
+        gl.BufferData<int>(BufferTargetARB.ElementArrayBuffer, indices, BufferUsageARB.StaticDraw);
     }
 
     void Describe(uint location, string field, int floats)
     {
+        var offset = Marshal.OffsetOf<Vertex>(field);
         gl.EnableVertexAttribArray(location);
-        gl.VertexAttribPointer(
-            location, floats, VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), Marshal.OffsetOf<Vertex>(field));
+        gl.VertexAttribPointer(location, floats, VertexAttribPointerType.Float, false, (uint)sizeof(Vertex), offset);
     }
 }

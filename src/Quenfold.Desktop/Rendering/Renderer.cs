@@ -2,21 +2,23 @@ using Silk.NET.OpenGL;
 
 namespace Quenfold.Desktop.Rendering;
 
-/// <summary>Paints quads in order. Its buffers and textures go with the OpenGL context.</summary>
+/// <summary>Paints quads over each other. Its buffers and textures go with the OpenGL context.</summary>
 sealed class Renderer
 {
     readonly GL gl;
-    readonly PlateShader plainShader, pictureShader;
+    readonly PlateShader plainShader, stencilShader, pictureShader;
     readonly QuadBuffer buffer;
     readonly StencilAtlas atlas;
     readonly PictureTextures pictures;
-    (Picture? Picture, bool Repeats) fill;
+    readonly Batcher batcher = new();
+    readonly Vertex[] corners = new Vertex[QuadBuffer.CornersPerQuad];
 
     public Renderer(GL gl)
     {
         this.gl = gl;
-        plainShader = new PlateShader(gl, withPicture: false);
-        pictureShader = new PlateShader(gl, withPicture: true);
+        plainShader = new PlateShader(gl);
+        stencilShader = new PlateShader(gl, "STENCIL");
+        pictureShader = new PlateShader(gl, "STENCIL", "PICTURE");
         buffer = new QuadBuffer(gl);
         atlas = new StencilAtlas(gl);
         pictures = new PictureTextures(gl);
@@ -34,44 +36,39 @@ sealed class Renderer
         gl.ClearColor(background.R, background.G, background.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         foreach (ref readonly var quad in quads)
-            Add(quad);
+        {
+            if (QuadCorners.TryWrite(quad, Place(quad.Plate.Stencil), corners))
+                batcher.Add(corners, Sampling.Of(quad.Plate));
+        }
         Flush();
         pictures.EndFrame();
     }
 
-    /// <summary>A picture that is shown once must not blend its far edge into its near one.</summary>
-    static bool Repeats(Rect source) =>
-        Vector2.Clamp(source.Min, Vector2.Zero, Vector2.One) != source.Min
-        || Vector2.Clamp(source.Max, Vector2.Zero, Vector2.One) != source.Max;
-
-    void Add(in Quad quad)
+    AtlasEntry Place(Stencil? stencil)
     {
-        var wanted = (quad.Plate.Picture, quad.Plate.Picture is not null && Repeats(quad.Plate.Source));
-        if (wanted != fill || buffer.IsFull)
-            Flush();
-        fill = wanted;
-
         AtlasEntry entry = default;
-        if (quad.Plate.Stencil is { } stencil && !atlas.TryPlace(stencil, out entry))
-        {
-            // Once what is waiting has been drawn, nothing needs the stencils that fill the atlas.
-            Flush();
-            atlas.Clear();
-            if (!atlas.TryPlace(stencil, out entry))
-                throw new ArgumentException($"A stencil of {stencil.Width} x {stencil.Height} outgrows the atlas.");
-        }
-        buffer.Add(quad, entry);
+        if (stencil is null || atlas.TryPlace(stencil, out entry))
+            return entry;
+
+        // Once what is waiting has been drawn, nothing needs the stencils that fill the atlas.
+        Flush();
+        atlas.Clear();
+        return atlas.TryPlace(stencil, out entry)
+            ? entry
+            : throw new ArgumentException($"A stencil of {stencil.Width} x {stencil.Height} outgrows the atlas.");
     }
 
     void Flush()
     {
-        if (buffer.IsEmpty)
-            return;
-
-        if (fill.Picture is not null)
-            pictures.Bind(fill.Picture, fill.Repeats);
-        (fill.Picture is null ? plainShader : pictureShader).Use();
-        buffer.Draw();
-        DrawCalls++;
+        foreach (var batch in batcher.Batches)
+        {
+            var (usesAtlas, picture, repeats) = batch.Sampling;
+            if (picture is not null)
+                pictures.Bind(picture, repeats);
+            (picture is not null ? pictureShader : usesAtlas ? stencilShader : plainShader).Use();
+            buffer.Draw(batch.Corners);
+            DrawCalls++;
+        }
+        batcher.Clear();
     }
 }
