@@ -41,6 +41,19 @@ public sealed class GameWindow : IDisposable
     /// <summary>How many the latest frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;
 
+    /// <summary>Shows an empty OpenGL window and does no more: the yardstick for start-up time and memory.</summary>
+    public static IDisposable OpenBare()
+    {
+        var surface = new Surface("Bare");
+        surface.Show();
+        surface.Gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
+        surface.Swap();
+        return surface;
+    }
+
+    /// <summary>Does what the close button does. Any thread may ask.</summary>
+    public static void AskToClose() => EventPump.PushQuit();
+
     public void SetIcon(Picture icon) => surface.SetIcon(icon);
 
     /// <summary>The real world: this machine, its clock, its loudspeaker and its console, and a fresh seed.</summary>

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Playtest.Bench;
 using Playtest.Gallery;
 using Playtest.Levels;
 
@@ -11,6 +12,7 @@ static class Program
         var root = new RootCommand("The developers' command line for Quenfold.");
         root.Add(LevelsCommand.Create());
         root.Add(GalleryCommand.Create());
+        root.Add(BenchCommand.Create());
         return root.Parse(args).Invoke();
     }
 }

@@ -12,12 +12,12 @@ sealed class PlateShader
         layout(location = 1) in vec4 aColor;
         layout(location = 2) in vec4 aPlace;
         layout(location = 3) in vec4 aBox;
-        layout(location = 4) in vec3 aEdge;
+        layout(location = 4) in vec4 aEdge;
         layout(location = 5) in vec2 aInPicture;
         out vec4 color;
         out vec4 place;
         flat out vec4 box;
-        flat out vec3 edge;
+        flat out vec4 edge;
         out vec2 inPicture;
 
         void main()
@@ -37,7 +37,7 @@ sealed class PlateShader
         in vec4 color;
         in vec4 place;
         flat in vec4 box;
-        flat in vec3 edge;
+        flat in vec4 edge;
         in vec2 inPicture;
         out vec4 pixel;
 
@@ -50,7 +50,7 @@ sealed class PlateShader
         #ifdef STENCIL
             cover *= clamp(texture(atlas, place.zw).r * edge.x + edge.y, 0.0, 1.0);
         #endif
-            pixel = color * (cover * cover * (3.0 - 2.0 * cover));
+            pixel = color * mix(cover, cover * cover * (3.0 - 2.0 * cover), edge.w);
         #ifdef PICTURE
             pixel *= texture(picture, inPicture);
         #endif

@@ -23,7 +23,7 @@ sealed unsafe class QuadBuffer
         Describe(1, nameof(Vertex.Color), 4);
         Describe(2, nameof(Vertex.Place), 4);
         Describe(3, nameof(Vertex.Box), 4);
-        Describe(4, nameof(Vertex.Edge), 3);
+        Describe(4, nameof(Vertex.Edge), 4);
         Describe(5, nameof(Vertex.InPicture), 2);
     }
 

@@ -13,7 +13,7 @@ static class QuadCorners
         var fade = plate.Softness + quad.PixelSize;
         var bounds = quad.Bounds;
         var sourcePerUnit = plate.Source.Size / plate.Area.Size;
-        var edge = new Vector3(0, 1, plate.Rim > 0 ? plate.Rim / fade : NoRim);
+        var edge = new Vector4(0, 1, plate.Rim > 0 ? plate.Rim / fade : NoRim, plate.Softness / fade);
         var texels = Vector2.Zero;
         if (plate.Stencil is { } stencil)
         {

@@ -20,8 +20,11 @@ struct Vertex
     /// <summary>Half the plate's width and height, then its left and right radius.</summary>
     public Vector4 Box;
 
-    /// <summary>The factor and the offset that turn the stencil's field into coverage, then the rim's width.</summary>
-    public Vector3 Edge;
+    /// <summary>
+    /// The factor and the offset that turn the stencil's field into coverage; the rim's width; and how far the fade is
+    /// eased, which suits a shadow but would make a sharp edge ragged.
+    /// </summary>
+    public Vector4 Edge;
 
     public Vector2 InPicture;
 }

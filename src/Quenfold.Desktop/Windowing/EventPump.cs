@@ -28,6 +28,12 @@ sealed unsafe class EventPump(Surface surface)
     /// <summary>Sleeps until there is an event.</summary>
     public static void WaitForEvent() => SDL_WaitEvent(null);
 
+    public static void PushQuit()
+    {
+        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
+        SDL_PushEvent(&quit);
+    }
+
     static void HandleKey(in SDL_KeyboardEvent stroke)
     {
         // A release always counts, or a modifier pressed in between would leave the key held.
@@ -45,7 +51,8 @@ sealed unsafe class EventPump(Surface surface)
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:
                 application.SetFocus(true);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST when application.HasFocus:
+            case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST or SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED
+                when application.HasFocus:
                 application.SetFocus(false);
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION when application.HasFocus:

@@ -1,6 +1,4 @@
 using System.Runtime.InteropServices;
-using SDL;
-using static SDL.SDL3;
 
 namespace Quenfold.Desktop.Windowing;
 
@@ -20,10 +18,9 @@ sealed class QuitSignals : IDisposable
             registration.Dispose();
     }
 
-    static unsafe void Quit(PosixSignalContext signal)
+    static void Quit(PosixSignalContext signal)
     {
         signal.Cancel = true;
-        var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
-        SDL_PushEvent(&quit);
+        EventPump.PushQuit();
     }
 }

@@ -8,7 +8,7 @@ namespace Quenfold.Tests.Window.Support;
 /// </summary>
 static class Probes
 {
-    public const string Input = nameof(Input), Plates = nameof(Plates);
+    public const string Input = nameof(Input), Plates = nameof(Plates), Sound = nameof(Sound);
 
     static void Main(string[] arguments)
     {
@@ -16,6 +16,7 @@ static class Probes
         using var application = new Application(window.CreateHost(Environment.GetEnvironmentVariable("HOME")!));
         Stage.Register(Input, InputProbe.Build);
         Stage.Register(Plates, PlateProbe.Build);
+        Stage.Register(Sound, SpeakerTests.BuildProbe);
         window.Run(application, arguments[0]);
     }
 }

@@ -28,6 +28,7 @@ public sealed class VirtualScreen : IDisposable
             ["XDG_DATA_HOME"] = null,
             ["XDG_CONFIG_HOME"] = null,
             ["XDG_RUNTIME_DIR"] = Home,
+            ["SDL_AUDIO_DRIVER"] = null,
             ["QUENFOLD_BACKEND_URL"] = null,
         };
     }

@@ -1,0 +1,69 @@
+using Quenfold.Levels;
+using Quenfold.Scenes;
+
+namespace Playtest.Bench;
+
+/// <summary>What must not grow with time, and what may grow with the board only in proportion.</summary>
+static class GrowthBench
+{
+    const int Loads = 300, Frames = 200;
+    const int Columns = 6, Rows = 7;
+    const double BytesPerMegabyte = 1 << 20;
+
+    /// <summary>Room for the collector's and the compiler's own comings and goings.</summary>
+    const double FlatEnough = 1.1;
+
+    public static List<Figure> OverLoads(BenchGame game)
+    {
+        var (heap, memory) = MemoryAfterLoads(game, Loads / 10);
+        var (laterHeap, laterMemory) = MemoryAfterLoads(game, Loads);
+        var (heapBefore, memoryBefore) = (new Figure("heapMB", heap), new Figure("warmMemoryMB", memory));
+        return
+        [
+            heapBefore, heapBefore.Limiting($"heapAfter{Loads}LoadsMB", laterHeap, FlatEnough),
+            memoryBefore, memoryBefore.Limiting($"memoryAfter{Loads}LoadsMB", laterMemory, FlatEnough),
+        ];
+    }
+
+    public static List<Figure> OverCards(BenchGame game)
+    {
+        var small = new Figure("frame16CardsMs", FrameMs(game, 16));
+        var middling = small.Limiting("frame64CardsMs", FrameMs(game, 64), 4);
+        return [small, middling, middling.Limiting("frame256CardsMs", FrameMs(game, 256), 4)];
+    }
+
+    static (double Heap, double Process) MemoryAfterLoads(BenchGame game, int loads)
+    {
+        for (var i = 0; i < loads; i++)
+        {
+            game.Reload();
+            game.Window.Draw();
+        }
+        return (GC.GetTotalMemory(forceFullCollection: true) / BytesPerMegabyte, Environment.WorkingSet / BytesPerMegabyte);
+    }
+
+    static double FrameMs(BenchGame game, int cards)
+    {
+        var model = game.Level;
+        var level = model with { Cards = [.. Enumerable.Range(0, cards).Select(number => CardOf(model, number))] };
+        Stage.Register($"{cards} cards", () => LevelScene.Build(level));
+        game.App.Start($"{cards} cards");
+        game.StepUntilInPlay();
+
+        var frames = new Timings();
+        frames.Time(game.StepAndDraw, Frames);
+        return frames.Median;
+    }
+
+    /// <summary>Full layers, each half a card off the one below.</summary>
+    static Card CardOf(Level model, int number)
+    {
+        var (layer, place) = Math.DivRem(number, Columns * Rows);
+        return model.Cards[number % model.Cards.Count] with
+        {
+            Layer = layer,
+            X = place % Columns * 2 + layer % 2,
+            Z = place / Columns * 2 + layer % 2,
+        };
+    }
+}
