@@ -1,5 +1,9 @@
+using OM.Tevra.Ads;
+using OM.Tevra.Analytics;
 using OM.Tevra.Economy;
 using OM.Tevra.Haptic;
+using OM.Tevra.Journeys;
+using OM.Tevra.Remote;
 using OM.Tevra.SceneLoading;
 using OM.Tevra.Startup;
 
@@ -19,6 +23,18 @@ public static class LastingObjects
         Keep(new HapticManager());
         Keep(new CurrencyManager());
         Overlays.Toasts().Add(new KeepAliveOnLoad());
+        KeepAdsAndAnalytics();
+    }
+
+    static void KeepAdsAndAnalytics()
+    {
+        var journeys = Assets.Load<UserJourneySystemSettingsSO>(UserJourneySystemSettingsSO.AssetName)!;
+        Keep(new RemoteManager { _remoteInfoSos = [journeys] });
+        Keep(new UserJourneyReporter { userJourneySystemSettingsSo = journeys });
+        Keep(new AdMediationManager());
+        Keep(new RWStatusHandler()).Add(new AdManager { BannerHandler = Keep(new BannerHandler()) });
+        Keep(new ThirdPartyEventManager());
+        Keep(new AnalyticsSdkController());
     }
 
     /// <summary>Puts a component on a lasting object of its own.</summary>

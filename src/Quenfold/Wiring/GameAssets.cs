@@ -1,4 +1,6 @@
+using OM.Tevra.Ads;
 using OM.Tevra.Configuration;
+using OM.Tevra.Journeys;
 using Quenfold.Art;
 
 namespace Quenfold.Wiring;
@@ -12,6 +14,12 @@ static class GameAssets
     {
         Register<GameSettingsSO>(settings, GameSettings.SETTINGSFILEPATH);
         Register<GameConfigsSO>(settings, GameConfigsSO.CONFIGSFILEPATH).icon = Icon;
+        Register<AdConfigSO>(settings, AdConfigSO.AssetName);
+        Assets.Register(UserJourneySystemSettingsSO.AssetName, new UserJourneySystemSettingsSO
+        {
+            remoteKey = "user_journey",
+            jsonFile = Json.Write(settings.Read<UserJourneySystemSettings>(UserJourneySystemSettingsSO.AssetName)),
+        });
     }
 
     /// <summary>Makes a settings file the asset of the same name.</summary>

@@ -1,4 +1,7 @@
 using OM.Tevra.Configuration;
+using Quenfold.Ads;
+using Quenfold.Services.Ads;
+using Quenfold.Services.Ads.Placeholders;
 using Quenfold.Services.Analytics;
 using Quenfold.Services.Attribution;
 using Quenfold.Services.Haptics;
@@ -13,6 +16,7 @@ static class GameServices
     {
         var configs = GameConfigsSO.GetGameConfigsSO()!;
         application.ProvideDefault<IHaptics>(() => new StillHaptics());
+        application.ProvideDefault<IAdMediation>(() => new PlaceholderAdMediation(new PlaceholderArt()));
         application.ProvideDefault<IAnalytics>(() => new LoggingAnalytics());
         application.ProvideDefault<IAttribution>(() => new LoggingAttribution { AppId = configs.bundleID });
         application.ProvideDefault<ISocial>(() => new LoggingSocial { AppId = configs.socialAppID });
