@@ -43,8 +43,7 @@ public sealed class HintsPage : Page
     static void AddDragAndDrop(PageFrame frame, UiRect overlay)
     {
         Vector2 from = new(-120, 100), to = new(120, -70);
-        overlay.AddBox(new Vector2(138), Palette.Tray.WithAlpha(0.12f), to, corner: 30);
-        overlay.AddBox(new Vector2(138), Palette.Tray, to, corner: 30).Rim = 4;
+        overlay.AddTray(to);
         var card = overlay.AddCard(112, from, 0, (Palette.Red, Icons.Sparkle), (Palette.Blue, Icons.Sparkle));
         var hand = AddPath(overlay, isLooped: false, (new(-150, -90), false), (from, true), (to, false));
 
