@@ -1,3 +1,6 @@
+using OM.Tevra.Haptic;
+using Quenfold.Services.Haptics;
+
 namespace Playtest.Gallery;
 
 /// <summary>The pages as scenes, each linked to its neighbours.</summary>
@@ -5,14 +8,17 @@ public static class GalleryScenes
 {
     public static void Install(Application application)
     {
+        application.Provide<IHaptics>(new StillHaptics());
+        new SceneObject("Haptics").Add(new HapticManager());
         foreach (var (index, page) in Page.All.Index())
             Stage.Register(page.Scene, () => Build(index));
     }
 
     static void Build(int index)
     {
-        // The page before may have been left paused.
+        // The page before may have been left paused or muted.
         Clock.TimeScale = 1;
+        Listener.Volume = 1;
 
         var pages = Page.All;
         var frame = PageFrame.Create(pages[index], $"{index + 1} of {pages.Count}");
