@@ -60,14 +60,14 @@ public class LoaderTests
     }
 
     [Fact]
-    public void A_lone_dot_has_the_end_colour()
+    public void A_lone_dot_keeps_the_start_colour()
     {
         using var run = new WidgetRun();
         var dots = ShowDots(run, 1);
 
         run.Run(0.5f);
 
-        Assert.Equal(Blue, dots[0].Color);
+        Assert.Equal(Red, dots[0].Color);
     }
 
     static List<Image> ShowDots(WidgetRun run, int count) => run.Show(canvas =>

@@ -1,3 +1,4 @@
+using OM.Tevra.Economy;
 using Quenfold.Art;
 using Quenfold.Puzzle.Pools;
 using Quenfold.Scenes.Hud;
@@ -17,17 +18,21 @@ public sealed class FlyingMoneyPage : Page
     {
         frame.AddWell();
         new SceneObject("Camera").Add(new Camera { OrthographicSize = 5 });
-        frame.Area.AddLogo(new Vector2(0, -60)).LocalScale = new Vector3(0.7f);
+        frame.Area.AddIcon(Icons.Sparkle, 260, Palette.Tray.WithAlpha(0.1f));
 
         // The counter is part of a level's interface, which needs end panels and a pool for their sounds.
         frame.Add(new Silence());
         var endPanels = EndPanels.Build(frame.Canvas, frame.Area.Add(new Label { Enabled = false }), levelEndMoney: 0);
         var money = MoneyHud.Build(frame.Area, new Vector2(0, -50), Anchor.Top, endPanels).CurrencyUI;
 
+        GameEconomy.AdjustPlayerMoney(Math.Max(Amount - GameEconomy.PlayerMoney, 0));
         frame.AddButton("Ring", () => money.AddMoney(Amount, isAnimated: true));
-        frame.AddButton("Stream", () => money.AddMoney(Amount, from: -Vector3.UnitY, multiple: true));
+        frame.AddButton("Stream", () => money.AddMoney(Amount, from: Vector3.Zero, multiple: true));
         frame.AddButton("Spend", () =>
         {
+            if (!GameEconomy.HasPlayerEnoughMoney(Amount))
+                return;
+
             money.SpendMoney(Amount, isAnimated: true);
             money.StartRoutine(money.SpendMoneyRoutine(Amount));
         });

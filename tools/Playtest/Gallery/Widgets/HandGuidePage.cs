@@ -17,10 +17,10 @@ public sealed class HandGuidePage : Page
         {
             dragDrop = AddInstruction(frame.Area, "Drag the card to the tray"),
             clearTheWay = AddInstruction(frame.Area, "Clear the way"),
-            hand = frame.Area.AddHand().Transform,
+            hand = frame.Area.AddHand(150).Transform,
         });
 
-        // The guide points at objects of the world; through this camera, one of those is where it is on the screen.
+        // The guide looks for its targets through a camera. This one is set to show world units as screen points.
         var camera = new SceneObject("Camera").Add(new Camera());
         frame.Opened += ShowDrag;
         frame.AddButton("Drag", ShowDrag);

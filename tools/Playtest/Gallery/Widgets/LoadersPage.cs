@@ -46,7 +46,7 @@ public sealed class LoadersPage : Page
     {
         loader.LocalScale = new Vector3(0.55f);
         for (var i = -2; i <= 2; i++)
-            loader.AddBox(new Vector2(72), Palette.Cyan, new Vector2(i * 120, 0));
+            loader.AddBox(new Vector2(72), Palette.Cyan, new Vector2(i * 120, 0)).Material = new SlabFinish(6);
         loader.Add(new LoadingSphereAnimation { startColor = Palette.Cyan, endColor = Palette.Pink });
     }
 }

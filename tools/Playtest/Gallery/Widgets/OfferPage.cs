@@ -34,7 +34,7 @@ public sealed class OfferPage : Page
     {
         var root = frame.Canvas.AddStretched("Offer");
         var overlay = root.AddScrim("Overlay");
-        var panel = root.AddPanel(new Vector2(400, 400));
+        var panel = root.AddPanel(new Vector2(400, 400), new Vector2(0, -40));
         panel.AddTitle("A gift!", Palette.Purple, width: 240);
         panel.AddCoin(84, new Vector2(-62, 62));
         panel.AddCoin(84, new Vector2(62, 62));

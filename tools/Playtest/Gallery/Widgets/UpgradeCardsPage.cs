@@ -11,7 +11,7 @@ public sealed class UpgradeCardsPage : Page
     public override string Title => "Upgrade cards";
 
     public override string Caption =>
-        "The first card is never covered. The other two share one upgrade, and are covered without money or at the top.";
+        "The first card always sells. The other two share one upgrade, need money and have a maximum.";
 
     public override void Build(PageFrame frame)
     {
