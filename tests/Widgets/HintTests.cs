@@ -1,4 +1,6 @@
+using OM.Tevra.UI.TapFeedback;
 using OM.Tevra.UI.Tutorial;
+using Quenfold.Scenes;
 
 namespace Quenfold.Tests.Widgets;
 
@@ -63,6 +65,23 @@ public sealed class HintTests : IDisposable
         Assert.True(Vector2.Distance(new Vector2(100, -200), pointing.AnchoredPosition) < 0.01f);
         Assert.Equal(B, idle.AnchoredPosition);
         Assert.Empty(run.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_press_ripples_at_the_hand_if_it_is_asked_to(bool ripples)
+    {
+        var path = run.Show(canvas =>
+        {
+            TapRipples.Build();
+            return canvas.Add(new PathFtue { handT = canvas.AddRect("Hand", Vector2.One, C), points = [] });
+        });
+
+        path.StartRoutine(path.Tap(0.4f, ripples));
+        run.Run(0.5f);
+
+        Assert.Equal(ripples ? path.handT.Position : null, Stage.Find<TapFeedback>()?.Transform.Position);
     }
 
     [Fact]

@@ -35,7 +35,7 @@ public sealed class TabTests : IDisposable
 
         run.Run(0.5f);
         AssertChosen(0, [500, 250, 250]);
-        Assert.Equal([HapticType.MediumImpact], run.Felt);
+        Assert.Equal([HapticType.MediumImpact], run.Haptics.Felt);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed class UpgradeTests : IDisposable
         Assert.Equal(["Lv.2 $12 ", "Lv.3 $15 "], told);
         Assert.Equal((5, Vector3.One), (GameEconomy.PlayerMoney, card.Transform.LocalScale));
         Assert.Equal(1, Math.Abs(card.Transform.LocalRotation.W), 0.00001f);
-        Assert.Equal([HapticType.MediumImpact, HapticType.MediumImpact], run.Felt);
+        Assert.Equal([HapticType.MediumImpact, HapticType.MediumImpact], run.Haptics.Felt);
     }
 
     [Theory]
@@ -59,7 +59,7 @@ public sealed class UpgradeTests : IDisposable
         run.Tap(card);
 
         Assert.Equal(sells ? level + 1 : level, data.CurrentIndex);
-        Assert.Equal([sells ? HapticType.MediumImpact : HapticType.HeavyImpact], run.Felt);
+        Assert.Equal([sells ? HapticType.MediumImpact : HapticType.HeavyImpact], run.Haptics.Felt);
         Assert.Equal((maxed, !maxed), (card.maxText.IsActive, card.closeOnMax[0].IsActive));
     }
 

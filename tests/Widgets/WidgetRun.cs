@@ -1,23 +1,12 @@
 using OM.Tevra.Haptic;
 using Playtest.Headless;
-using Quenfold.Services.Haptics;
 
 namespace Quenfold.Tests.Widgets;
 
-/// <summary>A run with one canvas to build on, which notes what the player would feel.</summary>
-sealed class WidgetRun : HeadlessRun, IHaptics
+/// <summary>A run with haptics, and one canvas to build on.</summary>
+sealed class WidgetRun : HeadlessRun
 {
-    public WidgetRun() => App.Provide<IHaptics>(this);
+    public WidgetRun() => new SceneObject("Haptics").Add(new HapticManager());
 
-    public List<HapticType> Felt { get; } = [];
-
-    public T Show<T>(Func<Canvas, T> build) => Open(() =>
-    {
-        if (Stage.Find<HapticManager>() is null)
-            new SceneObject("Haptics").Add(new HapticManager());
-        return build(Canvas.Create("Canvas"));
-    });
-
-    void IHaptics.Initialize() { }
-    void IHaptics.PlayPreset(int preset) => Felt.Add((HapticType)preset);
+    public T Show<T>(Func<Canvas, T> build) => Open(() => build(Canvas.Create("Canvas")));
 }

@@ -30,7 +30,7 @@ public static class GalleryCommand
             window.Run(application, first.Scene);
             return 0;
         }
-        catch (DesktopException error)
+        catch (Exception error) when (error is DesktopException or InvalidDataException)
         {
             errors.WriteLine(error.Message);
             return 1;

@@ -1,5 +1,5 @@
 using OM.Tevra.Haptic;
-using Quenfold.Services.Haptics;
+using Quenfold.Wiring;
 
 namespace Playtest.Gallery;
 
@@ -8,7 +8,7 @@ public static class GalleryScenes
 {
     public static void Install(Application application)
     {
-        application.Provide<IHaptics>(new StillHaptics());
+        GameWiring.Install(application, settingsFolder: null, environment: _ => null);
         new SceneObject("Haptics").Add(new HapticManager());
         foreach (var (index, page) in Page.All.Index())
             Stage.Register(page.Scene, () => Build(index));

@@ -15,9 +15,6 @@ public sealed class PageFrame : Component
     /// <summary>Raised in the page's first frame, when its components have been created and enabled.</summary>
     public event Action? Opened;
 
-    /// <summary>Raised once a frame, when everything has moved: for read-outs and for things that follow others.</summary>
-    public event Action? Ticked;
-
     /// <summary>The whole screen, at sort order 0.</summary>
     public required Canvas Canvas { get; init; }
 
@@ -59,7 +56,6 @@ public sealed class PageFrame : Component
         Area.AddStretched("Well").Add(new Image { Color = Palette.TableDeep.WithAlpha(0.55f), Corners = 32 });
 
     protected override void OnFirstFrame() => Opened?.Invoke();
-    protected override void OnAfterFrame() => Ticked?.Invoke();
 
     internal static PageFrame Create(Page page, string place)
     {

@@ -48,7 +48,8 @@ public sealed class HintsPage : Page
         var hand = AddPath(overlay, isLooped: false, (new(-150, -90), false), (from, true), (to, false));
 
         // The card is carried while the hand is tilted, and lies ready again when the hand starts afresh.
-        frame.Ticked += () => card.AnchoredPosition = hand.AnchoredPosition.X > from.X ? hand.AnchoredPosition : from;
+        frame.Add(new EachFrame(() =>
+            card.AnchoredPosition = hand.AnchoredPosition.X > from.X ? hand.AnchoredPosition : from));
     }
 
     static void AddJoystick(PageFrame frame, UiRect overlay)
@@ -72,7 +73,7 @@ public sealed class HintsPage : Page
         var knob = overlay.AddBox(new Vector2(88), Palette.Orange);
         knob.Material = new SlabFinish(6);
         var hand = AddPath(overlay, isLooped: true, [.. places.Select(place => (place, true))]);
-        frame.Ticked += () => knob.Rect.AnchoredPosition = hand.AnchoredPosition;
+        frame.Add(new EachFrame(() => knob.Rect.AnchoredPosition = hand.AnchoredPosition));
     }
 
     static UiRect AddPath(UiRect overlay, bool isLooped, params (Vector2 Place, bool Pressed)[] stops)

@@ -21,7 +21,7 @@ public sealed class MutePage : Page
         var meter = frame.Area.AddBox(new Vector2(300, 28), Palette.Shadow, new Vector2(0, -120))
             .AddStretched("Volume", margin: 5)
             .Add(new Image { Color = Palette.Gold, Corners = Corners.Round });
-        frame.Ticked += () => meter.FillAmount = Listener.Volume;
+        frame.Add(new EachFrame(() => meter.FillAmount = Listener.Volume));
 
         var chime = frame.Add(new SoundSource { Clip = Sounds.Of(AudioType.Success) });
         frame.AddButton("Play a sound", chime.Play);

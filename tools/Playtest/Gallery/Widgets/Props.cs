@@ -13,11 +13,11 @@ static class Props
         var pill = frame.Area.AddBox(new Vector2(150, 44), Palette.Shadow, position);
         var amount = pill.AddLabel("", 26, new Vector2(90, 40), new Vector2(18, 0));
         var shown = float.NaN;
-        frame.Ticked += () =>
+        frame.Add(new EachFrame(() =>
         {
             if (shown != GameEconomy.PlayerMoney)
                 amount.Text = MoneyFormatter.FormatMoney(shown = GameEconomy.PlayerMoney).TrimEnd();
-        };
+        }));
         return pill.AddCoin(50, new Vector2(18, 0), Anchor.Left).Transform;
     }
 

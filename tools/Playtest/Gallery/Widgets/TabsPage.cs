@@ -39,7 +39,7 @@ public sealed class TabsPage : Page
         card.AnchoredPosition = new Vector2(0, 60);
 
         var width = rect.Add(new TabAnimation(rect.Add(new LayoutElement())));
-        frame.Ticked += () =>
+        frame.Add(new EachFrame(() =>
         {
             var chosen = (width.GetLayoutWidth() - NarrowTab) / (WideTab - NarrowTab);
             var shown = Math.Max(2 * chosen - 1, 0);
@@ -47,7 +47,7 @@ public sealed class TabsPage : Page
             name.Rect.AnchoredPosition = new Vector2(62, 0);
             name.Alpha = shown * shown;
             card.LocalScale = new Vector3(shown);
-        };
+        }));
         return rect.Add(new Tab { TabAnimation = width, TabInput = rect.Add(new TabInput()) });
     }
 }
