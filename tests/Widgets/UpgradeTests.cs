@@ -7,7 +7,8 @@ namespace Quenfold.Tests.Widgets;
 public sealed class UpgradeTests : IDisposable
 {
     readonly WidgetRun run = new();
-    readonly IncrementalData data = new() { upgradeType = UpgradeType.Income, priceIncreaseValue = 5, valueMultiplier = 2 };
+    readonly IncrementalData data =
+        new() { upgradeType = UpgradeType.Income, priceIncreaseValue = 5, valueMultiplier = 2 };
 
     public void Dispose() => run.Dispose();
 
@@ -50,7 +51,7 @@ public sealed class UpgradeTests : IDisposable
     [InlineData(9, 0, false, false)]
     [InlineData(999, 5, true, true)]
     [InlineData(999, 6, false, true)]
-    public void A_finite_card_sells_only_to_who_can_pay_and_below_its_maximum(int money, int level, bool sells, bool maxed)
+    public void A_finite_card_needs_the_money_and_stops_at_its_maximum(int money, int level, bool sells, bool maxed)
     {
         GameEconomy.AdjustPlayerMoney(money);
         data.CurrentIndex = level;
@@ -110,7 +111,7 @@ public sealed class UpgradeTests : IDisposable
         Assert.Contains("Income", Assert.Single(run.Errors));
 
         IncrementalManager ShowManager(params IncrementalData[] upgrades) => run.Show(canvas => canvas.Add(
-            new IncrementalManager { incrementalList = [.. upgrades.Select(upgrade => AddPlainCard(canvas, upgrade))] }));
+            new IncrementalManager { incrementalList = [.. upgrades.Select(each => AddPlainCard(canvas, each))] }));
     }
 
     static IncrementalCard AddPlainCard(Canvas canvas, IncrementalData upgrade)

@@ -4,7 +4,7 @@ using Quenfold.Desktop;
 
 namespace Playtest.Gallery;
 
-/// <summary>Shows the gallery in a window. What its pages store goes to a temporary folder, not to the player's.</summary>
+/// <summary>Shows the gallery in a window. Its pages store to a temporary folder, never the player's.</summary>
 public static class GalleryCommand
 {
     public static Command Create()

@@ -4,7 +4,7 @@ namespace OM.Tevra.UI.LevelScene;
 
 public enum LevelUIStage { Success, CurrentLevel, Locked }
 
-/// <summary>One level's button. Below it are a label, a button and "StatusHolder" with a marker for each stage.</summary>
+/// <summary>One level's button. It holds a label, a button and "StatusHolder" with each stage's marker.</summary>
 public sealed class LevelUI : Component
 {
     int levelID;

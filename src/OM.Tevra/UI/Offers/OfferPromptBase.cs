@@ -2,7 +2,7 @@ using OM.Tevra.Utilities;
 
 namespace OM.Tevra.UI.Offers;
 
-/// <summary>A pop-up that offers something. It lives on an object that stays active while its panel is hidden.</summary>
+/// <summary>A pop-up that offers something. Its own object stays active while its panel is hidden.</summary>
 public class OfferPromptBase : Component
 {
     const float TweenSeconds = 0.3f, CloseButtonDelay = 2;

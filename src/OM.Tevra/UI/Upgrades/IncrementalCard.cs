@@ -3,7 +3,7 @@ using OM.Tevra.Haptic;
 
 namespace OM.Tevra.UI.Upgrades;
 
-/// <summary>Shows an upgrade's level and price, and buys a level on a tap. Taking the money is up to its owner.</summary>
+/// <summary>Shows an upgrade's level and price, and buys a level on a tap. Its owner takes the money.</summary>
 public class IncrementalCard : Component
 {
     const int PriceDigits = 3;

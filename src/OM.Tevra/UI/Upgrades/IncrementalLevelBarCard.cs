@@ -1,6 +1,6 @@
 namespace OM.Tevra.UI.Upgrades;
 
-/// <summary>A finite card that lights a bar for each bought level. It is at its maximum with one bar still dark.</summary>
+/// <summary>A finite card that lights a bar for each bought level. At its maximum one bar is still dark.</summary>
 public class IncrementalLevelBarCard : IncrementalFiniteCard
 {
     public required IReadOnlyList<SceneObject> levelBarObjects { get; init; }

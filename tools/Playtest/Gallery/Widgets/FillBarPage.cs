@@ -9,7 +9,7 @@ public sealed class FillBarPage : Page
     const float StepSeconds = 0.5f;
 
     public override string Title => "Fill bar";
-    public override string Caption => "The way from this level to the next, in five steps. A reversed bar empties instead.";
+    public override string Caption => "From this level to the next in five steps. A reversed bar empties instead.";
 
     public override void Build(PageFrame frame)
     {

@@ -6,12 +6,13 @@ namespace Playtest.Gallery.Widgets;
 public sealed class HandGuidePage : Page
 {
     public override string Title => "Hand guide";
-    public override string Caption => "A hand that shows where to drag a card or where to press, with a line to go with it.";
+    public override string Caption => "A hand shows where to drag or to press, with a line to go with it.";
 
     public override void Build(PageFrame frame)
     {
         frame.AddWell();
-        var card = frame.Area.AddCard(112, new Vector2(-120, 30), 0, (Palette.Green, Icons.Disc), (Palette.Orange, Icons.Ring));
+        var card = frame.Area.AddCard(
+            112, new Vector2(-120, 30), 0, (Palette.Green, Icons.Disc), (Palette.Orange, Icons.Ring));
         var tray = frame.Area.AddTray(new Vector2(120, -100));
         var guide = frame.Area.Add(new HandController
         {

@@ -37,7 +37,8 @@ public sealed class LevelButtonsPage : Page
     static LevelUI AddButton(UiRect area, int index)
     {
         var size = new Vector2(92);
-        var rect = area.AddRect("Level", size, new Vector2((index % Columns - 1.5f) * 114, (1 - index / Columns) * 140));
+        var cell = new Vector2(index % Columns - 1.5f, 1 - index / Columns);
+        var rect = area.AddRect("Level", size, cell * new Vector2(114, 140));
         var holder = rect.AddStretched("StatusHolder");
         AddMarker("SuccessPanel", Palette.Green, Icons.Check);
         AddMarker("CurrentLevelPanel", Palette.Orange, Icons.Star);
@@ -48,7 +49,8 @@ public sealed class LevelButtonsPage : Page
 
         void AddMarker(string name, Color color, Shape icon)
         {
-            var marker = holder.AddStretched(name).Add(new Image { Color = color, Corners = 26, Material = new SlabFinish(6) });
+            var marker = holder.AddStretched(name)
+                .Add(new Image { Color = color, Corners = 26, Material = new SlabFinish(6) });
             marker.AddIcon(icon, 28, color.Lighter(0.8f), new Vector2(0, -25));
         }
     }

@@ -8,7 +8,7 @@ public sealed class MessagesPage : Page
     const float BlockSeconds = 2;
 
     public override string Title => "Toasts and blocker";
-    public override string Caption => "A toast rises, stays and fades. The blocker takes every click while the player waits.";
+    public override string Caption => "A toast rises, stays and fades. The blocker takes every click for a while.";
 
     public override void Build(PageFrame frame)
     {

@@ -7,12 +7,13 @@ namespace Playtest.Gallery.Widgets;
 public sealed class MutePage : Page
 {
     public override string Title => "Mute control";
-    public override string Caption => "Click the loudspeaker to silence the game, and again to get back the volume it had.";
+    public override string Caption => "Click the loudspeaker to mute the game, and again to get its volume back.";
 
     public override void Build(PageFrame frame)
     {
         frame.AddWell();
-        var (on, off) = (AddSwitch("Sound on", Icons.SoundOn, Palette.Green), AddSwitch("Sound off", Icons.SoundOff, Palette.Grey));
+        var on = AddSwitch("Sound on", Icons.SoundOn, Palette.Green);
+        var off = AddSwitch("Sound off", Icons.SoundOff, Palette.Grey);
         var control = frame.Area.Add(new AudioControl { openImage = on.SceneObject, muteImage = off.SceneObject });
         on.Clicked += control.ClickMute;
         off.Clicked += control.ClickOpenAudio;

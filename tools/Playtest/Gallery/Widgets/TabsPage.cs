@@ -9,7 +9,9 @@ public sealed class TabsPage : Page
 
     static readonly (string Name, Shape Icon, Color Color)[] Sections =
     [
-        ("Shop", Icons.Diamond, Palette.Green), ("Play", Icons.Sparkle, Palette.Red), ("Ranks", Icons.Ring, Palette.Purple),
+        ("Shop", Icons.Diamond, Palette.Green),
+        ("Play", Icons.Sparkle, Palette.Red),
+        ("Ranks", Icons.Ring, Palette.Purple),
     ];
 
     public override string Title => "Tabs";
@@ -25,7 +27,8 @@ public sealed class TabsPage : Page
 
         var row = bar.AddStretched("Row").Add(new LayoutRow());
         List<Tab> tabs = [.. Sections.Select(section => AddTab(frame, row, section))];
-        var menu = bar.Add(new MainMenuTabs { tabs = tabs, initializeTabIndex = 1, selectedAlphaImage = highlight.Rect });
+        var menu = bar.Add(
+            new MainMenuTabs { tabs = tabs, initializeTabIndex = 1, selectedAlphaImage = highlight.Rect });
 
         frame.AddButton("Jump to Shop", () => menu.SetTab(tabs[0], useAnimation: false));
     }

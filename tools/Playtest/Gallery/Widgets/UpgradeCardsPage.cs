@@ -45,8 +45,8 @@ public sealed class UpgradeCardsPage : Page
             GameEconomy.AdjustPlayerMoney(money);
             foreach (var (index, card) in cards.Index())
                 prices[index] = card.UpdateCardData().incrementalData.CurrentPrice;
-            frame.Status.Text = string.Join(
-                "     ", Enum.GetValues<UpgradeType>().Select(type => $"{type}: {manager.GetUpgradeData(type).CurrentValue}"));
+            frame.Status.Text = string.Join("     ", Enum.GetValues<UpgradeType>()
+                .Select(type => $"{type}: {manager.GetUpgradeData(type).CurrentValue}"));
         }
     }
 
