@@ -47,7 +47,7 @@ public sealed class DebugConsole : Component
 
     void Build(Canvas canvas)
     {
-        tabText = AddKey(canvas, "Log", Anchor.TopRight, new Vector2(-48, -140), () => Show(true));
+        tabText = AddKey(canvas, "Log", Anchor.BottomRight, new Vector2(-48, 26), () => Show(true));
         tab = (UiRect)tabText.Transform.Parent!.Parent!;
 
         sheet = canvas.AddRect("Sheet", new UiRect
@@ -56,7 +56,7 @@ public sealed class DebugConsole : Component
             AnchorMax = new Vector2(1, 0.62f),
             ExtraSize = new Vector2(-Padding),
         });
-        sheet.Add(new Image { Color = Dark.WithAlpha(0.97f), Corners = Roundness, BlocksPointer = true });
+        sheet.Add(new Image { Color = Dark, Corners = Roundness, BlocksPointer = true });
         sheet.AddRect("Title", new Vector2(200, HeaderHeight), new Vector2(100 + Padding, -HeaderHeight / 2), Anchor.TopLeft)
             .Add(new Label { Text = "Console", Size = 20, Alignment = Anchor.Left });
         AddKey(sheet, "Clear", Anchor.TopRight, new Vector2(-138, -HeaderHeight / 2), Clear);

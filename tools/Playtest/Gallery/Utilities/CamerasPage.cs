@@ -10,7 +10,9 @@ public sealed class CamerasPage : Page
     static readonly Vector3 Near = new(0, 15, -22), Far = new(0, 30, -22);
 
     public override string Title => "Cameras";
-    public override string Caption => "The camera follows the red tile, but waits while it goes back. The sign always faces the view, and can be clicked.";
+
+    public override string Caption =>
+        "The camera follows the red tile, but waits while it goes back. The sign faces it and takes clicks.";
 
     public override void Build(PageFrame frame)
     {

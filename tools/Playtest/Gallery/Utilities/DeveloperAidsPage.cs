@@ -8,7 +8,9 @@ namespace Playtest.Gallery.Utilities;
 public sealed class DeveloperAidsPage : Page
 {
     public override string Title => "Developer aids";
-    public override string Caption => "The hand follows the pointer and presses with it. Write some lines, then open the console by its Log tab.";
+
+    public override string Caption =>
+        "The hand presses with the pointer. Write some lines, then open the console by its Log tab.";
 
     public override void Build(PageFrame frame)
     {

@@ -8,7 +8,7 @@ sealed class Diorama : Component
     /// <summary>The layout units that one unit of the world takes up at a depth of 1.</summary>
     const float FocalLength = 1000;
 
-    const int FloorOrder = -1;
+    const int FloorOrder = -2, MarkOrder = -1;
 
     public required UiRect Area { get; init; }
 
@@ -64,7 +64,7 @@ sealed class Diorama : Component
     {
         Mesh = new Mesh(MeshPart.Lying(Dot(Vector2.Zero, 1) with { Rim = 0.16f }, 0)),
         Materials = [new Material(color)],
-        Order = FloorOrder,
+        Order = MarkOrder,
     }).Transform;
 
     public static Plate Dot(Vector2 centre, float size) =>

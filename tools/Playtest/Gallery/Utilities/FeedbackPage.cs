@@ -10,7 +10,9 @@ public sealed class FeedbackPage : Page
     const float Spacing = 2.2f;
 
     public override string Title => "Feedback effects";
-    public override string Caption => "Click a tile to choose it, then try an effect on it. The lottery and the wave use the whole grid.";
+
+    public override string Caption =>
+        "Click a tile to choose it, then try an effect on it. The lottery and the wave use the whole grid.";
 
     public override void Build(PageFrame frame)
     {

@@ -10,11 +10,13 @@ public sealed class JumpsPage : Page
     const int Gasp = 0, Squint = 1;
 
     public override string Title => "Jumps and faces";
-    public override string Caption => "Click the board for a squash-and-stretch jump. The face has two blend shapes, and triggers start the moves.";
+
+    public override string Caption =>
+        "Click the board for a squash-and-stretch jump. Blend shapes make faces; triggers start moves.";
 
     public override void Build(PageFrame frame)
     {
-        var camera = Diorama.Create(frame, new Vector3(0, 11, -19), new Vector3(0, 1.4f, 0));
+        var camera = Diorama.Create(frame, new Vector3(0, 12, -20), new Vector3(0, 1.4f, 0));
         Diorama.AddFloor(9, 7);
         var mark = Diorama.AddMark(Palette.Orange);
         var jumper = new SceneObject("Jumper").Transform;

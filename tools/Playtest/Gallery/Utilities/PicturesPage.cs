@@ -10,7 +10,9 @@ public sealed class PicturesPage : Page
     const float Magnification = 1.6f;
 
     public override string Title => "Pictures";
-    public override string Caption => "A picture is cut into sprites, which can be laid out in patterns. The belt scrolls by the offset of its material.";
+
+    public override string Caption =>
+        "A picture is cut into sprites, which can be laid out in patterns. The belt scrolls by the offset of its material.";
 
     public override void Build(PageFrame frame)
     {

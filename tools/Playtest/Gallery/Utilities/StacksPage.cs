@@ -10,7 +10,9 @@ public sealed class StacksPage : Page
     const float Reach = 3.8f;
 
     public override string Title => "Stacks";
-    public override string Caption => "Move the pointer over the board: each tile trails the one below it. A wave runs down the stack after it has grown.";
+
+    public override string Caption =>
+        "Move the pointer about: each tile trails the one below it. A wave follows every addition.";
 
     public override void Build(PageFrame frame)
     {

@@ -9,11 +9,13 @@ public sealed class ThrowsPage : Page
     const int ArcPieces = 32;
 
     public override string Title => "Throws";
-    public override string Caption => "The line shows the arc to the pointer. Click the board, and a ball flies it under gravity with a trail of its own colour.";
+
+    public override string Caption =>
+        "The line shows the arc to the pointer. Click the board, and a ball flies along it under gravity.";
 
     public override void Build(PageFrame frame)
     {
-        var camera = Diorama.Create(frame, new Vector3(0, 12, -18), new Vector3(0, 1.4f, 0));
+        var camera = Diorama.Create(frame, new Vector3(0, 13, -19), new Vector3(0, 1.4f, 0));
         Diorama.AddFloor(9, 7);
         var start = Diorama.AddMark(Palette.Grey);
         start.Position = new Vector3(-3.4f, 0, -2.4f);

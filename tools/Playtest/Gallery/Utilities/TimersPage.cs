@@ -12,7 +12,9 @@ public sealed class TimersPage : Page
     const string Countdown = "Countdown";
 
     public override string Title => "Timers and triggers";
-    public override string Caption => "A timer counts down in game time. The coin has an event trigger: hover over it, click it and drag it.";
+
+    public override string Caption =>
+        "A timer counts down in game time. The coin has an event trigger: hover over it, click it and drag it.";
 
     public override void Build(PageFrame frame)
     {
