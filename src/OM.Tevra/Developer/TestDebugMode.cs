@@ -3,7 +3,9 @@ using Quenfold.Engine.Debugging;
 
 namespace OM.Tevra.Developer;
 
-/// <summary>On a canvas, makes a debug build unmistakable: a warning to dismiss, a lasting marker and the console.</summary>
+/// <summary>
+/// On a canvas, makes a debug build unmistakable: a warning to dismiss, a lasting marker and the console.
+/// </summary>
 public sealed class TestDebugMode : Component
 {
     static readonly ImmediateStyle Warning = new(new Color(1, 0, 0), FontSize: 70);

@@ -10,7 +10,8 @@ public static class EventTriggerExtensions
         entry.Raised += callback;
     }
 
-    public static void RemoveListener(this EventTrigger trigger, PointerEventKind kind, Action<PointerEvent> callback) =>
+    public static void RemoveListener(
+        this EventTrigger trigger, PointerEventKind kind, Action<PointerEvent> callback) =>
         FirstEntry(trigger, kind)?.Raised -= callback;
 
     /// <summary>The callback that came with the scene stays.</summary>

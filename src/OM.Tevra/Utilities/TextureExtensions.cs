@@ -7,8 +7,11 @@ public static class TextureExtensions
 
     static readonly PerRun<(Picture? InputImage, int TileWidth, int TileHeight)> Slicing = new();
 
-    /// <summary>Column by column from the bottom left. Pixels left over on the right and at the top are not used.</summary>
-    public static void SplitTextureIntoSprites(this Picture texture, (int X, int Y) tileCounts, out List<Sprite> sprites)
+    /// <summary>
+    /// Column by column from the bottom left. Pixels left over on the right and at the top are not used.
+    /// </summary>
+    public static void SplitTextureIntoSprites(
+        this Picture texture, (int X, int Y) tileCounts, out List<Sprite> sprites)
     {
         Slicing.Value = (texture, TileSize(texture.Width, tileCounts.X), TileSize(texture.Height, tileCounts.Y));
         sprites = [];

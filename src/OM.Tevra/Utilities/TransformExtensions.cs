@@ -7,7 +7,9 @@ public static class TransformExtensions
     public static Vector3 ChangeY(this Transform t, float y) => t.Position = t.Position with { Y = y };
     public static Vector3 ChangeZ(this Transform t, float z) => t.Position = t.Position with { Z = z };
 
-    /// <summary>Copies the whole object under the same parent. Without a position the copy stands at the origin.</summary>
+    /// <summary>
+    /// Copies the whole object under the same parent. Without a position the copy stands at the origin.
+    /// </summary>
     public static Transform CloneTransform(this Transform t, Vector3? newPosition = null, string? name = null) =>
         t.CloneTransform(t.Parent, newPosition, name);
 

@@ -13,7 +13,8 @@ public static partial class UsefulFunctions
 
     /// <summary>Where the pointer meets a collider, or the origin if it meets none.</summary>
     public static Vector3 GetMouseWorldPosition3D(Camera camera) =>
-        Colliders.Cast(camera.RayThrough(Pointer.Position), float.PositiveInfinity, LayerMask.All)?.Point ?? Vector3.Zero;
+        Colliders.Cast(camera.RayThrough(Pointer.Position), float.PositiveInfinity, LayerMask.All)?.Point
+        ?? Vector3.Zero;
 
     public static Vector3 GetDirToMouseWorld(Vector3 fromPosition, Camera? camera = null) =>
         (GetMouseWorldPosition3D(CameraOrMain(camera)) - fromPosition).Normalized();
@@ -31,7 +32,8 @@ public static partial class UsefulFunctions
         body.Velocity = Throw(body.Transform.Position, target, apexHeight).Velocity;
 
     /// <summary>Fills a line with the arc that <see cref="ObliqueLaunch"/> would fly.</summary>
-    public static void DrawObliquePath(Transform from, Vector3 target, float apexHeight, LineView line, int resolution = 10)
+    public static void DrawObliquePath(
+        Transform from, Vector3 target, float apexHeight, LineView line, int resolution = 10)
     {
         var (velocity, seconds) = Throw(from.Position, target, apexHeight);
         line.Points.Clear();

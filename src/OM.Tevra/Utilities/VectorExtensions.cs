@@ -41,7 +41,8 @@ public static class VectorExtensions
         new Vector3(direction.X, direction.Z, direction.Y).GetAngleFromVectorFloat();
 
     /// <summary>From 0 to 360, both included.</summary>
-    public static int GetAngleFromVector(this Vector3 direction) => (int)MathF.Round(direction.GetAngleFromVectorFloat());
+    public static int GetAngleFromVector(this Vector3 direction) =>
+        (int)MathF.Round(direction.GetAngleFromVectorFloat());
 
     /// <summary>From -180 to 180.</summary>
     public static int GetAngleFromVector180(this Vector3 direction) => (int)MathF.Round(SignedAngle(direction));

@@ -27,7 +27,9 @@ public abstract class CameraExtension : Component
     protected internal abstract void AfterStage(CameraStage stage, ref CameraState state);
 }
 
-/// <summary>Places the main camera. The shot starts from its own object's place, which then moves with the shot.</summary>
+/// <summary>
+/// Places the main camera. The shot starts from its own object's place, which then moves with the shot.
+/// </summary>
 public sealed class VirtualCamera : Component
 {
     protected internal override void OnCameraStep()

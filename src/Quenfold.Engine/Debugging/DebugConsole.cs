@@ -57,7 +57,8 @@ public sealed class DebugConsole : Component
             ExtraSize = new Vector2(-Padding),
         });
         sheet.Add(new Image { Color = Dark, Corners = Roundness, BlocksPointer = true });
-        sheet.AddRect("Title", new Vector2(200, HeaderHeight), new Vector2(100 + Padding, -HeaderHeight / 2), Anchor.TopLeft)
+        var titleSize = new Vector2(200, HeaderHeight);
+        sheet.AddRect("Title", titleSize, new Vector2(titleSize.X / 2 + Padding, -HeaderHeight / 2), Anchor.TopLeft)
             .Add(new Label { Text = "Console", Size = 20, Alignment = Anchor.Left });
         AddKey(sheet, "Clear", Anchor.TopRight, new Vector2(-138, -HeaderHeight / 2), Clear);
         AddKey(sheet, "Close", Anchor.TopRight, new Vector2(-52, -HeaderHeight / 2), () => Show(false));

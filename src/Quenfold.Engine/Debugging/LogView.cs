@@ -3,7 +3,9 @@ using System.Text.RegularExpressions;
 
 namespace Quenfold.Engine.Debugging;
 
-/// <summary>The latest log lines, wrapped, in the colours of their level and of their colour tags. Drag to go back.</summary>
+/// <summary>
+/// The latest log lines, wrapped, in the colours of their level and of their colour tags. Drag to go back.
+/// </summary>
 sealed partial class LogView : Graphic, IPointerTarget
 {
     const float TextSize = 14, RowHeight = 21, Indent = 14;
@@ -85,7 +87,9 @@ sealed partial class LogView : Graphic, IPointerTarget
         }
     }
 
-    /// <summary>Rows break between words; a word that is longer than a row, such as an address, breaks anywhere.</summary>
+    /// <summary>
+    /// Rows break between words; a word that is longer than a row, such as an address, breaks anywhere.
+    /// </summary>
     static int EndOfRow(string text, int start, float room)
     {
         var (end, lastBlank) = (start, start);

@@ -48,7 +48,7 @@ public sealed class Picture(int width, int height)
     public Picture Cut(int x, int y, int blockWidth, int blockHeight)
     {
         if (x < 0 || y < 0 || x + blockWidth > width || y + blockHeight > height)
-            throw new ArgumentOutOfRangeException(null, $"The block at ({x}, {y}) leaves the {width} x {height} picture.");
+            throw new ArgumentOutOfRangeException(null, $"The block at ({x}, {y}) leaves the picture.");
 
         var block = new Picture(blockWidth, blockHeight);
         var rowLength = blockWidth * Channels;

@@ -3,7 +3,9 @@ namespace Quenfold.Engine.Drawing;
 /// <summary>A band through points of the world that always shows its face.</summary>
 public abstract class Ribbon : Visual
 {
-    /// <summary>So much longer than the piece drawn of it that only its sides have edges, and pieces join unseen.</summary>
+    /// <summary>
+    /// So much longer than the piece drawn of it that only its sides have edges, and pieces join unseen.
+    /// </summary>
     static readonly Plate Band = new(Rect.Sized(1000, 2));
 
     public float Width { get; init; } = 0.1f;

@@ -68,7 +68,8 @@ public static class Cloning
         {
             foreach (var field in type.GetFields(OwnMembers))
             {
-                var property = Array.Find(type.GetProperties(OwnMembers), p => field.Name == $"<{p.Name}>k__BackingField");
+                var property = type.GetProperties(OwnMembers)
+                    .FirstOrDefault(known => field.Name == $"<{known.Name}>k__BackingField");
                 if (field.IsInitOnly && property is { CanWrite: true })
                     property.SetValue(copies[source], Translate(field.GetValue(source), copies));
                 else if (field.IsPublic || property is { SetMethod.IsPublic: true })

@@ -31,7 +31,8 @@ public sealed class ImmediateUi : Component
         canvas.Add(new ImmediateUi { owner = owner, describe = describe });
     }
 
-    public void Box(ScreenRect area, string text, ImmediateStyle style) => Next().Show(area, text, style, isButton: false);
+    public void Box(ScreenRect area, string text, ImmediateStyle style) =>
+        Next().Show(area, text, style, isButton: false);
 
     /// <returns>Whether it was clicked in this frame.</returns>
     public bool Button(ScreenRect area, string text, ImmediateStyle style)

@@ -8,7 +8,9 @@ public static class AnimationTemplate
     public enum AnimationType { State, Jump, Attack, Success, Speed, Health }
 }
 
-/// <summary>Drives the animation on its object. If that does not fit, an error says so and the setters do nothing.</summary>
+/// <summary>
+/// Drives the animation on its object. If that does not fit, an error says so and the setters do nothing.
+/// </summary>
 public abstract class AnimationController : Component
 {
     protected readonly Dictionary<AnimationType, int> hashDictionary = [];

@@ -19,7 +19,8 @@ public sealed class FailClick : Component
 
     /// <param name="yoyoLoops">An even count ends on the starting colour.</param>
     public void StartColorChangeSequence(
-        MeshView renderer, int yoyoLoops, Color color, Action? onComplete = null, float highlightDuration = FlashSeconds) =>
+        MeshView renderer, int yoyoLoops, Color color, Action? onComplete = null,
+        float highlightDuration = FlashSeconds) =>
         renderer.OwnMaterial.TintTo(color, highlightDuration).WithLoops(yoyoLoops, LoopKind.BackAndForth).WhenDone(() =>
         {
             _isCantClick = false;

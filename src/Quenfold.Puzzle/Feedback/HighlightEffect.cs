@@ -12,7 +12,9 @@ public sealed class HighlightEffect : Component
         mat.Color = before;
     }
 
-    /// <summary>A lottery: elements light up at random, twice as often as there are elements, then one is drawn.</summary>
+    /// <summary>
+    /// A lottery: elements light up at random, twice as often as there are elements, then one is drawn.
+    /// </summary>
     /// <param name="list">Materials, or things of the scene that show a mesh; anything else takes part unseen.</param>
     public IEnumerator<Wait> HighlightRandomObjects<T>(
         float highlightDuration, Color color, List<T> list, Action<T>? onComplete = null)

@@ -2,7 +2,9 @@ using System.Text.Json;
 
 namespace Quenfold.Puzzle.Saves;
 
-/// <summary>Keeps a grid and a list of pairs in the preferences. What is missing or unreadable loads as empty.</summary>
+/// <summary>
+/// Keeps a grid and a list of pairs in the preferences. What is missing or unreadable loads as empty.
+/// </summary>
 public sealed class PlayerPrefManager : Component
 {
     const string GridKey = "SavedGrid", TileDataKey = "TileData";

@@ -18,6 +18,7 @@ public static class LastingObjects
         if (GameManager.Instance is not null)
             return;
 
+        Overlays.DebugAids().Add(new KeepAliveOnLoad());
         Keep(new GameManager());
         Keep(new SceneController());
         Keep(new HapticManager());

@@ -46,7 +46,7 @@ public static class LevelScene
             manager = game.Add(new QuenfoldManager()),
             control = board,
             queueManager = game.Add(new AnimationQueueManager()),
-            feedbackController = game.Add(new FeedbackController { haptic = game.Add(new MultiHaptic()) }),
+            feedbackController = FeedbackController.AddTo(game),
             ftueManager = tutorial,
             colorSO = CardLook.ColorTable(),
             levelEndMoney = level.LevelEndMoney,

@@ -1,3 +1,4 @@
+using OM.Tevra.Developer;
 using OM.Tevra.UI.Messages;
 using Quenfold.Art;
 
@@ -23,6 +24,17 @@ public static class Overlays
             alphaDuration = 0.4f,
             animationCurve = Ease.OutCubic,
         });
+    }
+
+    /// <summary>The warning, the marker and the console of a debug build. In any other it shows nothing.</summary>
+    public static Canvas DebugAids()
+    {
+        // The marker's measures are those of a screen twice as fine as ours.
+        var canvas = Canvas.Create("Debug aids", ToastOrder + 1);
+        var corner = canvas.AddRect("Corner", Vector2.Zero, new Vector2(-14, -40), Anchor.TopLeft);
+        corner.LocalScale = new Vector3(0.5f);
+        corner.Add(new TestDebugMode());
+        return canvas;
     }
 
     /// <summary>Covers its parent while it is switched on.</summary>

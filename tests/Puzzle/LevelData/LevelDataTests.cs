@@ -21,14 +21,17 @@ public class LevelDataTests : SceneTest
         Assert.Equal((left, left * 2), new RemoteDeterminator { generalLevelData = data }.ZonePriceLeftAndRight);
 
         static List<LevelPriceData> Prices(int first, int count) =>
-            [.. Enumerable.Range(first, count).Select(n => new LevelPriceData { ZonePriceLeft = n, ZonePriceRight = n * 2 })];
+            Enumerable.Range(first, count)
+                .Select(price => new LevelPriceData { ZonePriceLeft = price, ZonePriceRight = price * 2 }).ToList();
     }
 
     [Fact]
-    public void A_level_without_prices_is_named() => Assert.Contains(
-        "level 1",
-        Assert.Throws<InvalidOperationException>(() => new RemoteDeterminator { generalLevelData = new() }.DefineZonePrice())
-            .Message);
+    public void A_level_without_prices_is_named()
+    {
+        var prices = new RemoteDeterminator { generalLevelData = new() };
+
+        Assert.Contains("level 1", Assert.Throws<InvalidOperationException>(() => prices.DefineZonePrice()).Message);
+    }
 
     [Theory]
     [InlineData(59, "00:59")]

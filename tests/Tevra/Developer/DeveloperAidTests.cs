@@ -8,6 +8,7 @@ namespace Quenfold.Tests.Tevra.Developer;
 public class DeveloperAidTests : SceneTest
 {
     static List<Label> Labels => Stage.FindAll<Label>().FindAll(label => label.IsLive);
+    static IEnumerable<string> Texts => Labels.Select(label => label.Text).Order();
 
     [Fact]
     public void A_release_build_shows_nothing()
@@ -26,13 +27,13 @@ public class DeveloperAidTests : SceneTest
 
         Run.Tap(new Vector2(540, 960));
         Run.Run(0.1f);
-        Assert.Equal(["DEBUG MODE", "DO NOT SUBMIT THIS BUILD!", "Log", "OK"], Labels.Select(label => label.Text).Order());
+        Assert.Equal(["DEBUG MODE", "DO NOT SUBMIT THIS BUILD!", "Log", "OK"], Texts);
 
         Run.Tap(new Vector2(540 + 290, 960 - 340));
         banner.Enabled = false;
         banner.Enabled = true;
         Run.Step();
-        Assert.Equal(["DEBUG MODE", "DEBUG MODE", "Log"], Labels.Select(label => label.Text).Order());
+        Assert.Equal(["DEBUG MODE", "DEBUG MODE", "Log"], Texts);
     }
 
     [Fact]

@@ -31,7 +31,8 @@ public class MotionTests : SceneTest
         var jumper = parent.AddChild("Jumper");
         jumper.LocalAngles = new Vector3(0, 40, 0);
 
-        var jump = jumper.DOFancyJump(new Vector3(4, 0, 0), jumpPower: 3, duration: 1, bumpHeight: 0.25f, stretchHeight: 4);
+        var jump = jumper.DOFancyJump(
+            new Vector3(4, 0, 0), jumpPower: 3, duration: 1, bumpHeight: 0.25f, stretchHeight: 4);
 
         Run.Run(0.3f);
         AssertNear(new Vector3(2, 0.25f, 2), jumper.LocalScale, 0.01f);

@@ -21,7 +21,8 @@ public class SceneEditingTests : SceneTest
 
         Assert.Equal(("Crate", original.Parent, Vector3.Zero), (copy.SceneObject.Name, copy.Parent, copy.Position));
         Assert.Equal((Vector3.UnitY, 4), (copiedModel.Position, copiedModel.SceneObject.Layer));
-        Assert.True(copy.Get<StackObject>() is { IsLive: true, stackIndex: 3 } stacked && stacked.modelHolder == copiedModel);
+        Assert.True(copy.Get<StackObject>() is { IsLive: true, stackIndex: 3 });
+        Assert.Same(copiedModel, copy.Get<StackObject>()!.modelHolder);
         Assert.Equal((paint, Color.White), (model.Get<MeshView>()!.Material, paint.Color));
     }
 

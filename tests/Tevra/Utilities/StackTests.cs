@@ -40,7 +40,8 @@ public class StackTests : SceneTest
     [InlineData(2, 2, 3, 0)]
     [InlineData(4, 4, 1, 1)]
     [InlineData(5, 5, 0, 0)]
-    public void A_cut_leaves_the_upper_part_behind_but_destroys_a_lone_top(int index, int left, int updates, int destroyed)
+    public void A_cut_leaves_the_upper_part_behind_but_destroys_a_lone_top(
+        int index, int left, int updates, int destroyed)
     {
         var stack = StackOf(5);
         var (all, raised) = (stack.stackList.ToList(), 0);

@@ -82,7 +82,8 @@ public class ValueTests : SceneTest
         ObjectAt().Add(new SpriteView { Sprite = sprites[5] });
 
         Assert.Equal([5], Enumerable.Range(0, 9).Where(i => sprites[i].Picture[0, 0] == Color.White));
-        Assert.Equal((sprites[5].Picture, Rect.Sized(0.33f, 0.33f)), Drawn().Select(q => (q.Plate.Picture, q.Plate.Area)).Single());
+        var plate = Drawn().Single().Plate;
+        Assert.Equal((sprites[5].Picture, Rect.Sized(0.33f, 0.33f)), (plate.Picture, plate.Area));
         picture.SplitTextureIntoSprites((3, 0), out sprites);
         Assert.Empty(sprites);
     }

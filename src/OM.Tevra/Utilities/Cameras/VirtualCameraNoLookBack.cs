@@ -2,7 +2,9 @@ using Quenfold.Engine.Cameras;
 
 namespace OM.Tevra.Utilities.Cameras;
 
-/// <summary>Lets a virtual camera wait while the player goes back, until the player is at the usual distance again.</summary>
+/// <summary>
+/// Lets a virtual camera wait while the player goes back, until the player is at the usual distance again.
+/// </summary>
 public sealed class VirtualCameraNoLookBack : CameraExtension
 {
     public const string PlayerTag = "Player";

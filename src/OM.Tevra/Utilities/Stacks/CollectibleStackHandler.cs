@@ -52,7 +52,9 @@ public sealed class CollectibleStackHandler : Component
         SetCollectablesIndex();
     }
 
-    /// <summary>Leaves the objects from an index upwards behind where they are. The top one alone is destroyed.</summary>
+    /// <summary>
+    /// Leaves the objects from an index upwards behind where they are. The top one alone is destroyed.
+    /// </summary>
     public void RemoveAtFromGivenIndexOfList(int index)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(index);

@@ -1,6 +1,8 @@
 namespace OM.Tevra.Utilities.Timers;
 
-/// <summary>Runs an action every so many seconds, for code without a component of its own. It ends with the scene.</summary>
+/// <summary>
+/// Runs an action every so many seconds, for code without a component of its own. It ends with the scene.
+/// </summary>
 /// <param name="iteration">How often it fires; a negative count is until it is stopped.</param>
 public sealed class Timer(Action action, float interval, int iteration, string functionID, bool useUnscaledDeltaTime)
 {
@@ -40,7 +42,8 @@ public sealed class Timer(Action action, float interval, int iteration, string f
         return timer;
     }
 
-    public static Timer Create(Action action, float interval, int iteration = Forever, bool triggerImmediately = false) =>
+    public static Timer Create(
+        Action action, float interval, int iteration = Forever, bool triggerImmediately = false) =>
         Create(action, interval, "", iteration, triggerImmediately);
 
     public static Timer Create(
@@ -55,7 +58,7 @@ public sealed class Timer(Action action, float interval, int iteration, string f
     public static Timer Create(
         Action action, float interval, string functionID, bool stopAllWithSameID,
         int iteration = Forever, bool triggerImmediately = false) =>
-        Create(action, interval, functionID, stopAllWithSameID, useUnscaledDeltaTime: false, iteration, triggerImmediately);
+        Create(action, interval, functionID, stopAllWithSameID, false, iteration, triggerImmediately);
 
     /// <summary>The oldest timer of that identifier.</summary>
     public static Timer? GetTimer(string functionID) => Registered.Find(timer => timer.functionID == functionID);

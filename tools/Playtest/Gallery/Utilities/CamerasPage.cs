@@ -28,7 +28,8 @@ public sealed class CamerasPage : Page
         var rig = new SceneObject("Rig");
         rig.Add(new VirtualCamera());
         var follow = rig.Add(new OrbitalFollow { Target = player, Offset = Near });
-        var aim = rig.Add(new GroupAim { Targets = [player, new SceneObject("Middle").Transform], Offset = Vector3.UnitY });
+        var middle = new SceneObject("Middle").Transform;
+        var aim = rig.Add(new GroupAim { Targets = [player, middle], Offset = Vector3.UnitY });
         rig.Add(new CameraNoise());
         rig.Add(new VirtualCameraNoLookBack());
         var axisLock = rig.Add(new VirtualCameraAxisLock());
@@ -36,7 +37,8 @@ public sealed class CamerasPage : Page
 
         frame.AddButton("Sideways", () => Stroll(Vector3.UnitX * 2.5f));
         frame.AddButton("Go back", () => Stroll(Vector3.UnitZ * -2.5f));
-        frame.AddButton("Orbit", () => Tween.Progress(3, share => follow.Heading = 55 * float.SinPi(2 * share)).WithEase(Ease.InOutSine));
+        frame.AddButton("Orbit", () =>
+            Tween.Progress(3, share => follow.Heading = 55 * float.SinPi(2 * share)).WithEase(Ease.InOutSine));
         frame.AddButton("Rise", () => follow.DOCameraOffSet(follow.Offset == Near ? Far : Near, 1));
         frame.AddButton("Look up", () => aim.DOCameraAimOffSet(Vector3.UnitY * (aim.Offset.Y > 1 ? 1 : 2.5f), 1));
         frame.AddButton("Lock X", () =>

@@ -38,13 +38,15 @@ public sealed class DeveloperAidsPage : Page
             OMDebug.Log(RandomExtensions.GetRandomName(false), RandomExtensions.GetRandomCityName(), "cyan");
             OMDebug.Log("A line about", tile, "lime");
         });
-        frame.AddButton("Warning", () => Log.Warning("A warning that is too long for one row of the console wraps between its words."));
+        frame.AddButton("Warning", () =>
+            Log.Warning("A warning that is too long for one row of the console goes on in the next."));
         frame.AddButton("Analyse", () =>
         {
             Report("More than 40 vertices", analyzer.FindVertexMoreThan(40));
             Report("Purple", analyzer.FindObjectsWithMaterial(tile.Material));
         });
 
-        void Report(string what, List<SceneObject> found) => Log.Info(frame.Status.Text = $"{what}: {string.Join(", ", found)}");
+        void Report(string what, List<SceneObject> found) =>
+            Log.Info(frame.Status.Text = $"{what}: {string.Join(", ", found)}");
     }
 }

@@ -16,7 +16,8 @@ sealed class Diorama : Component
     public static Camera Create(PageFrame frame, Vector3 from, Vector3 towards)
     {
         // The page's own canvas lies over the world, so the well moves behind it.
-        var ground = Canvas.Create("Ground", sortOrder: -1).AddRect("Area", frame.Area.Size, frame.Area.AnchoredPosition);
+        var ground = Canvas.Create("Ground", sortOrder: -1)
+            .AddRect("Area", frame.Area.Size, frame.Area.AnchoredPosition);
         frame.AddWell().Transform.SetParent(ground, keepWorldPlacement: false);
 
         var camera = new SceneObject("Camera").Add(new Camera());
@@ -70,8 +71,8 @@ sealed class Diorama : Component
     public static Plate Dot(Vector2 centre, float size) =>
         new(Rect.Around(centre, new Vector2(size))) { Corners = Corners.Round };
 
-    public static bool IsPointerOnFloor(Camera camera) =>
-        Colliders.Cast(camera.RayThrough(Pointer.Position), float.PositiveInfinity, LayerMask.All) is not null;
+    public static SceneObject? UnderPointer(Camera camera) =>
+        Colliders.Cast(camera.RayThrough(Pointer.Position), float.MaxValue, LayerMask.All)?.Collider.SceneObject;
 
     protected override void OnEnable() => Fit();
     protected override void OnFrame() => Fit();

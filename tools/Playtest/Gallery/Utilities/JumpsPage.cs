@@ -39,7 +39,7 @@ public sealed class JumpsPage : Page
         frame.AddButton("Cheer", () => moves.SetTrigger(AnimationType.Success));
         frame.Add(new EachFrame(() =>
         {
-            if (Pointer.WentDown && Diorama.IsPointerOnFloor(camera))
+            if (Pointer.WentDown && Diorama.UnderPointer(camera) is not null)
                 JumpTo(UsefulFunctions.GetMouseWorldPosition3D(camera).Flattened());
         }));
 
@@ -48,7 +48,8 @@ public sealed class JumpsPage : Page
         void JumpTo(Vector3 place)
         {
             jumper.CompleteTweens();
-            jumper.DOFancyJump(mark.Position = place, jumpPower: 2.2f, duration: 0.8f, bumpHeight: 0.6f, stretchHeight: 1.35f);
+            mark.Position = place;
+            jumper.DOFancyJump(place, jumpPower: 2.2f, duration: 0.8f, bumpHeight: 0.6f, stretchHeight: 1.35f);
         }
     }
 

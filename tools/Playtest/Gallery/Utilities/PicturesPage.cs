@@ -12,7 +12,7 @@ public sealed class PicturesPage : Page
     public override string Title => "Pictures";
 
     public override string Caption =>
-        "A picture is cut into sprites, which can be laid out in patterns. The belt scrolls by the offset of its material.";
+        "A picture is cut into sprites to lay out in patterns. The belt scrolls by the offset of its material.";
 
     public override void Build(PageFrame frame)
     {
@@ -42,7 +42,8 @@ public sealed class PicturesPage : Page
         {
             board.DestroyChildren();
             picture.SplitTextureIntoSprites((side = count, count), out var sprites);
-            tiles = sprites.ConvertAll(sprite => board.AddChild("Tile").Add(new SpriteView { Sprite = sprite }).Transform);
+            tiles = sprites.ConvertAll(sprite =>
+                board.AddChild("Tile").Add(new SpriteView { Sprite = sprite }).Transform);
             LayOut(1, Grid(count));
             frame.Status.Text = $"{sprites.Count} sprites of {sprites[0].Picture.Width} pixels";
         }
@@ -79,16 +80,20 @@ public sealed class PicturesPage : Page
         Cover(Palette.Green, at.Y - 0.17f - 0.06f * float.SinPi(2 * at.X));
         return color;
 
-        void Cover(Color paint, float distance) => color = Color.Lerp(color, paint, Math.Clamp(0.5f - distance * Pixels, 0, 1));
+        void Cover(Color paint, float distance) => color = Covered(color, paint, distance * Pixels);
     }
+
+    /// <summary>The colour of a pixel that lies some pixels outside a painted shape.</summary>
+    static Color Covered(Color ground, Color paint, float pixelsOutside) =>
+        Color.Lerp(ground, paint, Math.Clamp(0.5f - pixelsOutside, 0, 1));
 
     static MaterialOffsetMover AddBelt()
     {
         const int Repeats = 10, Texels = 64;
         var arrows = new Material(Color.White)
         {
-            Picture = Picture.Paint(Texels, Texels, at => Color.Lerp(
-                Palette.Ivory, Palette.Orange, Math.Clamp(0.5f + Icons.Next.Outline(at * 2 - Vector2.One) * Texels / 2, 0, 1))),
+            Picture = Picture.Paint(Texels, Texels, at =>
+                Covered(Palette.Orange, Palette.Ivory, Icons.Next.Outline(at * 2 - Vector2.One) * Texels / 2)),
         };
         var strip = new Plate(Rect.Sized(8.5f, 0.85f).Moved(0, -3.85f))
         {

@@ -50,7 +50,8 @@ public sealed class StacksPage : Page
         {
             if (frame.Area.Contains(Pointer.Position))
             {
-                var under = UsefulFunctions.GetWorldPositionFromUI_Perspective(new Vector3(Pointer.Position, 0), camera);
+                var pointer = new Vector3(Pointer.Position, 0);
+                var under = UsefulFunctions.GetWorldPositionFromUI_Perspective(pointer, camera);
                 carrier.ChangeX(Math.Clamp(under.X, -Reach, Reach));
             }
         }));
@@ -61,7 +62,7 @@ public sealed class StacksPage : Page
         Color[] colors = [Palette.Red, Palette.Orange, Palette.Green, Palette.Turquoise, Palette.Purple, Palette.Pink];
         var tile = new SceneObject("Tile", parent);
         var model = tile.AddChild("Model");
-        Diorama.AddTile(model, colors[number % colors.Length], Icons.Symbols[number % Icons.Symbols.Count], size: 0.85f);
+        Diorama.AddTile(model, colors[number % colors.Length], Icons.Symbols[number % Icons.Symbols.Count], 0.85f);
         tile.Add(new StackObject { modelHolder = model });
         return tile;
     }

@@ -33,7 +33,7 @@ public sealed class ThrowsPage : Page
         frame.AddButton("Throw", Throw);
         frame.Add(new EachFrame(() =>
         {
-            if (Diorama.IsPointerOnFloor(camera))
+            if (Diorama.UnderPointer(camera) is not null)
             {
                 target.Position = UsefulFunctions.GetMouseWorldPosition3D(camera).Flattened();
                 if (Pointer.WentDown)
@@ -45,7 +45,8 @@ public sealed class ThrowsPage : Page
         void Throw()
         {
             Color[] colors = [Palette.Red, Palette.Green, Palette.Purple, Palette.Pink];
-            UsefulFunctions.ObliqueLaunch(AddBall(start.Position, colors[thrown++ % colors.Length]), target.Position, apex);
+            var ball = AddBall(start.Position, colors[thrown++ % colors.Length]);
+            UsefulFunctions.ObliqueLaunch(ball, target.Position, apex);
             frame.Status.Text = $"Thrown {start.Position.FlatDistance(target.Position):0.0} units";
         }
     }

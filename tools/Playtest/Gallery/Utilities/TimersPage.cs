@@ -60,6 +60,7 @@ public sealed class TimersPage : Page
         trigger.AddListener(PointerEventKind.Enter, _ => coin.ScaleTo(1.12f, 0.1f).InRealTime());
         trigger.AddListener(PointerEventKind.Exit, _ => coin.ScaleTo(1, 0.1f).InRealTime());
         trigger.AddListener(PointerEventKind.Drag, pointer => coin.Position = new Vector3(pointer.Position, 0));
-        trigger.AddListener(PointerEventKind.EndDrag, _ => coin.SlideTo(home, 0.3f).WithEase(Ease.OutBack).InRealTime());
+        trigger.AddListener(PointerEventKind.EndDrag, _ =>
+            coin.SlideTo(home, 0.3f).WithEase(Ease.OutBack).InRealTime());
     }
 }
