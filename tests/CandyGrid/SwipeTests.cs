@@ -1,4 +1,3 @@
-using Quenfold.CandyGrid.Model;
 using Quenfold.CandyGrid.View;
 using static Quenfold.Tests.CandyGrid.CandyBoard;
 

@@ -34,6 +34,10 @@ public static class Palette
     public static readonly Color Lilac = Color.Hex(0xB79BF5);
     public static readonly Color Cyan = Color.Hex(0x3CCBF4);
 
+    /// <summary>The depths and lights of the candies.</summary>
+    public static readonly Color Cherry = Color.Hex(0xB80F35), Caramel = Color.Hex(0xD9500B);
+    public static readonly Color Lime = Color.Hex(0xB6F55A), Lemon = Color.Hex(0xFFDE2E);
+
     public static readonly Color[] Confetti = [Yellow, Red, Green, Cyan, Pink, Orange, Ivory];
 
     public static Color Of(ColorType color) => color switch
