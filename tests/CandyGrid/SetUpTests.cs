@@ -1,3 +1,4 @@
+using Playtest.Headless;
 using Quenfold.CandyGrid.Levels;
 using static Quenfold.Tests.CandyGrid.CandyBoard;
 
@@ -42,5 +43,17 @@ public class SetUpTests
         board.Run(0.1f);
 
         Assert.Contains(reason, Assert.Single(board.Errors));
+    }
+
+    [Fact]
+    public void The_game_opens_its_shipped_board_by_name()
+    {
+        using var game = new GameRun();
+
+        game.App.Start("CandyGrid");
+        game.Step();
+
+        Assert.Equal(88, ShownCandies.Count);
+        Assert.Empty(game.Errors);
     }
 }

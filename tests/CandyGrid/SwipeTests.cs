@@ -50,21 +50,22 @@ public class SwipeTests
     [Fact]
     public void Thousands_of_swipes_at_any_moment_always_leave_a_sound_board()
     {
-        const string Shape = "#...#. ...... ..#..# ..#... .....# #.#..#";
+        const string Shape = "#...#.. ....... ....... ..#.... ..#...# ....... #...#..";
         var random = new Random(8);
         using var board = new CandyBoard(Shape, seed: 8);
         var (boards, duringAnimations) = (new HashSet<string>(), 0);
-        for (var swipe = 0; swipe < 4000; swipe++)
+        for (var swipe = 0; swipe < 5000; swipe++)
         {
             // The board has no shuffle, so a fresh one now and then keeps moves on offer.
-            if (swipe % 200 == 199)
+            if (swipe % 100 == 99)
             {
                 Stage.Reload();
                 board.Run(0.1f);
             }
 
-            var (x, y) = (random.Next(-1, 7), random.Next(-1, 7));
-            var (toX, toY) = random.Next(2) == 0 ? (x + random.Next(-1, 2), y) : (x, y + random.Next(-1, 2));
+            var (x, y) = (random.Next(-1, 7), random.Next(7));
+            var step = random.Next(2) == 0 ? 1 : -1;
+            var (toX, toY) = random.Next(2) == 0 ? (x + step, y) : (x, y + step);
             duringAnimations += GridDisplayer.TweenInProgress() ? 1 : 0;
             board.Press(PointOf(x, y));
             for (var frames = random.Next(8); frames > 0; frames--)

@@ -1,4 +1,5 @@
 using OM.Tevra.Configuration;
+using Quenfold.CandyGrid.Levels;
 using Quenfold.Levels;
 using Quenfold.Scenes;
 
@@ -7,7 +8,7 @@ namespace Quenfold.Wiring;
 /// <summary>The scenes that can be loaded, and the order in which the levels are played.</summary>
 public static class GameScenes
 {
-    const string ListsName = "SceneLoadSettings";
+    const string ListsName = "SceneLoadSettings", CandyLevelName = "CandyLevel";
 
     /// <returns>The scene's path.</returns>
     public static string RegisterLevel(string name, Level level)
@@ -26,8 +27,17 @@ public static class GameScenes
         Stage.Register(BootScene.Name, BootScene.Build);
         foreach (var (name, level) in levels)
             RegisterLevel(name, level);
+        RegisterCandyGrid(settings);
 
         GameSettings.SelectedSceneLoadSettings = ReadLists(settings);
+    }
+
+    static void RegisterCandyGrid(SettingsFiles settings)
+    {
+        var level = settings.Read<LevelAsset>(CandyLevelName);
+        if (level.FindProblem() is { } problem)
+            throw settings.Broken(CandyLevelName, problem);
+        Stage.Register(CandyGridScene.Name, () => CandyGridScene.Build(level));
     }
 
     static SceneLoadSettingsSO ReadLists(SettingsFiles settings)

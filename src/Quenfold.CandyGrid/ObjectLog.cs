@@ -1,10 +1,7 @@
 namespace Quenfold.CandyGrid;
 
-static class SceneMemberExtensions
+static class ObjectLog
 {
-    public static Transform? FindChild(this Transform parent, string name) =>
-        parent.Children.FirstOrDefault(child => child.SceneObject.Name == name);
-
     /// <summary>Logs an error with the object that it is about.</summary>
     public static void LogError(this ISceneMember member, string text) =>
         Log.Write(new LogLine(LogLevel.Error, text, Context: member.SceneObject));
