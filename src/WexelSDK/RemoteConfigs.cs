@@ -4,7 +4,7 @@ using WexelSDK.DataModels;
 
 namespace WexelSDK;
 
-/// <summary>The remote configuration of this run: fresh from the backend, or else the last one that was cached.</summary>
+/// <summary>The remote configuration of this run: fresh from the backend, or else the last one cached.</summary>
 public static class RemoteConfigs
 {
     static readonly PerRun<List<RemoteConfigData?>?> remoteConfigData = new();

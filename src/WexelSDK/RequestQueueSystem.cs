@@ -32,7 +32,7 @@ public static class RequestQueueSystem
         WexelLogger.Log(request.requestType.ToString());
     }
 
-    /// <summary>Sends one request, or all of them if forced, and queues the failed ones that have waited enough.</summary>
+    /// <summary>Sends one request, or all of them if forced, and queues the failed ones that are due.</summary>
     public static void ProcessQueues(bool force)
     {
         var state = Run.Value;

@@ -3,7 +3,7 @@ using WexelSDK.Native;
 
 namespace WexelSDK;
 
-/// <summary>The client's start-up: USER, consent, INIT and OPEN. No step is tried twice, and none can stop it.</summary>
+/// <summary>The client's start-up: USER, consent, INIT and OPEN. A failed step is not tried again.</summary>
 public sealed class WexelHandshake(Wexel client)
 {
     const float OpenRetrySeconds = 2;
@@ -71,7 +71,11 @@ public sealed class WexelHandshake(Wexel client)
 
     Routine InitRequest(UserResponse userResponse)
     {
-        var body = new InitData { is_first_open = userResponse.is_first_open, country_code = userResponse.country_code };
+        var body = new InitData
+        {
+            is_first_open = userResponse.is_first_open,
+            country_code = userResponse.country_code,
+        };
         if (RemoteConfigs.RemoteContainer is { } cached)
             body.SetResponseData(cached, userResponse);
         body.CreateInitData(WexelBase.CurrentSession.GetSessionID());

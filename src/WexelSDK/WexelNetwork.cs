@@ -60,7 +60,7 @@ public static class WexelNetwork
         Run.Value.IsOpenProcessing = false;
     }
 
-    /// <summary>Hands a queued request to the controller: in its first step, unless it must wait for the network.</summary>
+    /// <summary>Hands a queued request to the controller: at once, unless it must wait for the network.</summary>
     public static IEnumerator<Wait> Post(WexelRequest request)
     {
         WexelLogger.Log($"{request.tryCount} - {Utilities.Timestamp() - request.lastTryTS} -> {request.url}");
@@ -103,7 +103,7 @@ public static class WexelNetwork
             state.OfflinePrompt = Wexel.WexelInstantiate(template, client.Transform).Get<NetworkOfflinePrompt>();
     }
 
-    /// <summary>The prompt only tells the player: the wait ends with the network, whether it is answered or not.</summary>
+    /// <summary>The prompt only tells the player: the wait ends with the network, answered or not.</summary>
     internal static Wait PromptAndWaitForNetwork()
     {
         ShowNetworkOfflineDialog();

@@ -119,7 +119,8 @@ public sealed class HandshakeTests : IDisposable
         run.Tap(ClientRun.ButtonOf("Terms")!);
         run.Tap(ClientRun.ButtonOf("Privacy")!);
         run.RunOnline(seconds: 1);
-        Assert.Equal(opens ? [termsUrl, PrivacyUrl] : [PrivacyUrl], run.Device.OpenedUrls.Select(url => url.ToString()));
+        Assert.Equal(
+            opens ? [termsUrl, PrivacyUrl] : [PrivacyUrl], run.Device.OpenedUrls.Select(url => url.ToString()));
         Assert.Equal(["user"], Kinds);
         Assert.DoesNotContain(run.Lines, line => line.Text == "Ads: user consent True");
 

@@ -116,7 +116,7 @@ public sealed record Received(string Method, string Path, Dictionary<string, str
 
     public bool IsHandshake => Endpoint is "user" or "init" or "open";
 
-    /// <summary>The body's type if it has one, such as "start" or an event's name, and otherwise the endpoint.</summary>
+    /// <summary>The body's type if it has one, such as "start" or an event's name, or else the endpoint.</summary>
     public string Kind => Root.TryGetProperty("type", out var type) ? type.ToString() : Endpoint;
 
     public JsonElement Root => JsonSerializer.Deserialize<JsonElement>(Bytes);

@@ -130,12 +130,12 @@ public sealed class ReportTests : IDisposable
         run.Run(1);
 
         Assert.Equal(
-            [
-                """ad_impression {"mediation": "placeholder","sdk_version": "1.0.0","unit": "unit-1","unit_id": "unit-1","""
-                + """ "network": "Placeholder","format": "banner","precision": "exact","name": "","revenue": "0"}""".TrimStart()
-                + """ {"waterfall_name": "","waterfall_test_name": "","waterfall_latency_millis": "0"}""",
-            ],
-            Sent(run, "revenue", "type", "rev_data", "custom_data"));
+            """
+            ad_impression {"mediation": "placeholder","sdk_version": "1.0.0","unit": "unit-1","unit_id": "unit-1",
+            "network": "Placeholder","format": "banner","precision": "exact","name": "","revenue": "0"}
+             {"waterfall_name": "","waterfall_test_name": "","waterfall_latency_millis": "0"}
+            """.ReplaceLineEndings(""),
+            Assert.Single(Sent(run, "revenue", "type", "rev_data", "custom_data")));
     }
 
     [Fact]

@@ -46,10 +46,14 @@ public sealed class WireTests : IDisposable
         ];
         var members = backend.Requests.Select(request => request.Root.EnumerateObject().Select(m => m.Name)).ToList();
         Assert.All(members, names => Assert.Equal(Envelope.Split(' '), names.Take(27)));
-        Assert.Equal(expected, backend.Requests.Zip(members, (r, names) => string.Join(' ', [r.Path, .. names.Skip(27)])));
+        Assert.Equal(
+            expected, backend.Requests.Zip(members, (r, names) => string.Join(' ', [r.Path, .. names.Skip(27)])));
         Assert.All(backend.Requests, request => Assert.Equal("application/json", request.Headers["Content-Type"]));
         Assert.EndsWith(
-            ""","api":"v2","type":"check","battery_level":-100,"battery_status":"Unknown","lowPowerModeEnabled":"","level":"3","log_data":""}""",
+            """
+            ,"api":"v2","type":"check","battery_level":-100,"battery_status":"Unknown","lowPowerModeEnabled":"",
+            "level":"3","log_data":""}
+            """.ReplaceLineEndings(""),
             backend.Requests[5].Body);
     }
 

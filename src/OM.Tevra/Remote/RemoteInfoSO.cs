@@ -3,14 +3,14 @@ using WexelSDK;
 
 namespace OM.Tevra.Remote;
 
-/// <summary>An asset that the <c>RemoteManager</c> refreshes during the start-up.</summary>
+/// <summary>An asset that the <see cref="RemoteManager"/> refreshes during the start-up.</summary>
 public abstract class RemoteInfoSO
 {
     public abstract void LoadJSONData();
     public abstract void LoadRemoteValues();
 }
 
-/// <summary>Holds a record from the remote configuration, or else from the JSON that is shipped with the game.</summary>
+/// <summary>Holds a record from the remote configuration, or else from the JSON shipped with the game.</summary>
 public abstract class RemoteInfoSO<T> : RemoteInfoSO where T : RemoteInfo, new()
 {
     /// <summary>What readers see until the first refresh.</summary>

@@ -2,7 +2,7 @@ using WexelSDK.DataModels;
 
 namespace WexelSDK.Transport;
 
-/// <summary>The requests that wait for the next focus, oldest first, and the file that carries them between runs.</summary>
+/// <summary>The requests that wait for the next focus, oldest first, and the file that keeps them.</summary>
 sealed class Backlog(string fileName)
 {
     /// <summary>Without a backend no request has a user id, and the file would grow for ever.</summary>
@@ -11,7 +11,7 @@ sealed class Backlog(string fileName)
     readonly List<WexelRequest> requests = [];
     bool isLoaded;
 
-    /// <summary>Reads what the last run left. Only once: from then on the file holds nothing that is not known.</summary>
+    /// <summary>Reads what the last run left. Only once: from then on the file holds nothing new.</summary>
     public void Load()
     {
         if (isLoaded)
