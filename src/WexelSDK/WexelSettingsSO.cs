@@ -12,4 +12,7 @@ public sealed class WexelSettingsSO
 
     /// <summary>Signs each body. It is never sent, logged or saved.</summary>
     public string AppSecret = "";
+
+    /// <summary>For the scene's <see cref="Wexel.isNetworkCheckActive"/>.</summary>
+    public bool IsNetworkCheckActive;
 }

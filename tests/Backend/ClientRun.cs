@@ -1,4 +1,5 @@
 using Playtest.Headless;
+using Quenfold.Ads;
 using Quenfold.Prompts;
 using Quenfold.Services.Ads;
 using Quenfold.Services.Ads.Placeholders;
@@ -15,8 +16,7 @@ sealed class ClientRun : HeadlessRun
 {
     public ClientRun(WexelSettingsSO settings, string? dataFolder = null, Wexel? client = null) : base(dataFolder)
     {
-        // No test here is about the time-out, and a busy machine must not bring one about.
-        var http = new HttpPoster { Timeout = TimeSpan.FromMinutes(2) };
+        var http = NetworkWaits.PatientPoster();
         App.Provide<IHttpPoster>(http);
         App.Provide<IWexelController>(new DesktopWexelController(http, new ConsentPopUp()));
         App.Provide<IAdMediation>(Ads);
@@ -29,7 +29,7 @@ sealed class ClientRun : HeadlessRun
     public static WexelSettingsSO NoBackend => new() { AppID = LoopbackBackend.AppId };
 
     public Wexel Client { get; }
-    public PlaceholderAdMediation Ads { get; } = new(new BareArt());
+    public PlaceholderAdMediation Ads { get; } = new(new PlaceholderArt());
 
     public List<WexelRequest> SavedRequests =>
         [.. Json.Read<QueueData>(App.Data.Read(RequestQueueSystem.QUEUE_DATA_FILE)!).queue.OfType<WexelRequest>()];
@@ -54,11 +54,4 @@ sealed class ClientRun : HeadlessRun
 
     /// <summary>Runs until the queue is empty and each request has had its answer.</summary>
     public void Drain() => this.RunOnlineUntil(() => RequestQueueSystem.requestQueue.Count == 0);
-
-    sealed class BareArt : IPlaceholderArt
-    {
-        public Graphic Banner(UiRect strip) => strip.Add(new Image());
-        public FullScreenView Interstitial(UiRect screen) => new(screen.Add(new Button()));
-        public FullScreenView Rewarded(UiRect screen) => Interstitial(screen);
-    }
 }

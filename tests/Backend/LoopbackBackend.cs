@@ -28,6 +28,14 @@ public sealed class LoopbackBackend : IDisposable
     public string Secret { get; } = Guid.NewGuid().ToString();
     public WexelSettingsSO Settings => new() { BaseUrl = Url, AppID = AppId, AppSecret = Secret };
 
+    /// <summary>The environment variables that point a whole game at this backend.</summary>
+    public Dictionary<string, string> Environment => new()
+    {
+        ["QUENFOLD_BACKEND_URL"] = Url,
+        ["QUENFOLD_APP_ID"] = AppId,
+        ["QUENFOLD_APP_SECRET"] = Secret,
+    };
+
     /// <summary>The remote configuration that INIT is answered with.</summary>
     public Dictionary<string, string> Configs { get; } = [];
 

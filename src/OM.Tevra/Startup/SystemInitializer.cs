@@ -1,9 +1,11 @@
 using OM.Tevra.Configuration;
+using OM.Tevra.Remote;
 using OM.Tevra.SceneLoading;
 using OM.Tevra.UI.Loading;
 using Quenfold.Services;
 using Quenfold.Services.Attribution;
 using Quenfold.Services.Social;
+using WexelSDK;
 
 namespace OM.Tevra.Startup;
 
@@ -23,13 +25,27 @@ public sealed class SystemInitializer : Component
 
     IEnumerator<Wait> StartUp()
     {
+        StartBackendClient();
         StartSdks();
+        yield return Wait.NextFrame;
+
+        // No time-out is needed: the client's start-up also ends when the backend does not answer.
+        yield return Wait.Until(() => Wexel.isInit);
+
+        RemoteManager.Required.SetupRemote();
         yield return Wait.NextFrame;
 
         Completed.Value = true;
         yield return Wait.Until(() => LoadingScreen.LoadingScreenCompleted);
 
         SceneController.Required.LoadGameScene(false);
+    }
+
+    static void StartBackendClient()
+    {
+        var client = Wexel.Instance ?? throw new InvalidOperationException($"The scene has no {nameof(Wexel)}.");
+        client.environment = IsDebugBuild ? WexelEnvironment.Development : WexelEnvironment.Production;
+        client.Init();
     }
 
     void StartSdks()

@@ -1,11 +1,13 @@
 using OM.Tevra.Ads;
 using OM.Tevra.Analytics;
+using OM.Tevra.Configuration;
 using OM.Tevra.Economy;
 using OM.Tevra.Haptic;
 using OM.Tevra.Journeys;
 using OM.Tevra.Remote;
 using OM.Tevra.SceneLoading;
 using OM.Tevra.Startup;
+using WexelSDK;
 
 namespace Quenfold.Scenes;
 
@@ -19,6 +21,14 @@ public static class LastingObjects
             return;
 
         Overlays.DebugAids().Add(new KeepAliveOnLoad());
+        Keep(new Wexel
+        {
+            // The start-up calls Init once it has set the environment, so even the first request names the right one.
+            initManually = true,
+            isEnableCompliancePrompt = true,
+            isLogModeActive = GameSettings.GameSettingsSo!.isDebugBuild,
+            isNetworkCheckActive = Assets.Load<WexelSettingsSO>(WexelSettingsSO.AssetName)!.IsNetworkCheckActive,
+        });
         Keep(new GameManager());
         Keep(new SceneController());
         Keep(new HapticManager());

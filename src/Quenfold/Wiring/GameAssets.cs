@@ -2,6 +2,9 @@ using OM.Tevra.Ads;
 using OM.Tevra.Configuration;
 using OM.Tevra.Journeys;
 using Quenfold.Art;
+using Quenfold.Prompts;
+using WexelSDK;
+using WexelSDK.UI;
 
 namespace Quenfold.Wiring;
 
@@ -12,6 +15,8 @@ static class GameAssets
 
     public static void Register(SettingsFiles settings, Func<string, string?> environment)
     {
+        Assets.Register(WexelSettingsSO.AssetName, BackendSettings.Read(settings, environment));
+        Assets.Register(NetworkOfflinePrompt.AssetName, new Template(OfflinePrompt.Build));
         Register<GameSettingsSO>(settings, GameSettings.SETTINGSFILEPATH);
         Register<GameConfigsSO>(settings, GameConfigsSO.CONFIGSFILEPATH).icon = Icon;
         Register<AdConfigSO>(settings, AdConfigSO.AssetName);

@@ -1,9 +1,11 @@
 using OM.Tevra.Configuration;
 using Quenfold.Ads;
+using Quenfold.Prompts;
 using Quenfold.Services.Ads;
 using Quenfold.Services.Ads.Placeholders;
 using Quenfold.Services.Analytics;
 using Quenfold.Services.Attribution;
+using Quenfold.Services.Backend;
 using Quenfold.Services.Haptics;
 using Quenfold.Services.Social;
 
@@ -20,5 +22,8 @@ static class GameServices
         application.ProvideDefault<IAnalytics>(() => new LoggingAnalytics());
         application.ProvideDefault<IAttribution>(() => new LoggingAttribution { AppId = configs.bundleID });
         application.ProvideDefault<ISocial>(() => new LoggingSocial { AppId = configs.socialAppID });
+        application.ProvideDefault<IHttpPoster>(() => new HttpPoster());
+        application.ProvideDefault<IWexelController>(
+            () => new DesktopWexelController(Application.Service<IHttpPoster>(), new ConsentPopUp()));
     }
 }
