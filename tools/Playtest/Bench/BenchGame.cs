@@ -5,6 +5,8 @@ using Quenfold.Desktop;
 using Quenfold.Levels;
 using Quenfold.Puzzle.Board;
 using Quenfold.Puzzle.Flow;
+using Quenfold.Scenes;
+using Quenfold.Wiring;
 
 namespace Playtest.Bench;
 
@@ -20,9 +22,7 @@ sealed class BenchGame : IDisposable
         Window = new GameWindow("Quenfold bench");
         folder = Directory.CreateTempSubdirectory("quenfold-bench-");
         App = new Application(Window.CreateHost(folder.FullName) with { Seed = 1, LogWriter = WriteTrouble });
-        App.Provide<Quenfold.Services.Haptics.IHaptics>(new Quenfold.Services.Haptics.StillHaptics());
-        Stage.Register("L", () => Quenfold.Scenes.LevelScene.Build(Level));
-        FirstScene = "L";
+        GameWiring.Install(App, settingsFolder: null, environment: _ => null);
         PlayerPrefKeys.CurrentLevel = LevelNumber = levelNumber;
     }
 
@@ -32,7 +32,6 @@ sealed class BenchGame : IDisposable
     public Application App { get; }
     public int LevelNumber { get; }
     public Level Level => field ??= ShippedLevels.Read(LevelNumber);
-    public string FirstScene { get; }
 
     /// <summary>Presses and releases on a card, for the next frame to find.</summary>
     public static void Tap(Cell cell)
@@ -45,7 +44,7 @@ sealed class BenchGame : IDisposable
     public void Start()
     {
         Display.Size = Window.Size;
-        App.Start(FirstScene);
+        App.Start(BootScene.Name);
         StepUntilInPlay();
     }
 

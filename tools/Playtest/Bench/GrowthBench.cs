@@ -1,5 +1,5 @@
 using Quenfold.Levels;
-using Quenfold.Scenes;
+using Quenfold.Wiring;
 
 namespace Playtest.Bench;
 
@@ -46,8 +46,7 @@ static class GrowthBench
     {
         var model = game.Level;
         var level = model with { Cards = [.. Enumerable.Range(0, cards).Select(number => CardOf(model, number))] };
-        Stage.Register($"{cards} cards", () => LevelScene.Build(level));
-        game.App.Start($"{cards} cards");
+        game.App.Start(GameScenes.RegisterLevel($"{cards} cards", level));
         game.StepUntilInPlay();
 
         var frames = new Timings();

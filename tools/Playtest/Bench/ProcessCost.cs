@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quenfold.Art;
 using Quenfold.Desktop;
+using Quenfold.Scenes;
 
 namespace Playtest.Bench;
 
@@ -55,7 +56,7 @@ static class ProcessCost
             Console.In.ReadToEnd();
             GameWindow.AskToClose();
         });
-        game.Window.Run(game.App, game.FirstScene);
+        game.Window.Run(game.App, BootScene.Name);
     }
 
     static void RestOnceInPlay()
