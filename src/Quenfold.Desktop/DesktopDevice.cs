@@ -23,7 +23,7 @@ sealed unsafe class DesktopDevice : IDevice, IDisposable
 
     public string Model => $"{SDL_GetPlatform()} {RuntimeInformation.OSArchitecture}";
     public string OperatingSystem => RuntimeInformation.OSDescription;
-    public string Language { get; } = PreferredLanguage();
+    public string Language => field ??= PreferredLanguage();
     public float BatteryCharge => Latest.Charge;
     public BatteryState BatteryState => Latest.Battery;
     public bool IsOnline => Latest.IsOnline;

@@ -1,38 +1,24 @@
-using System.Security.Cryptography;
+using System.Runtime.ExceptionServices;
 using Quenfold.Desktop.Rendering;
-using Quenfold.Desktop.Sound;
 using Quenfold.Desktop.Windowing;
+using Silk.NET.OpenGL;
 using static SDL.SDL3;
 
 namespace Quenfold.Desktop;
 
-/// <summary>The game's window, with the sound device and the machine behind it. A process has one at a time.</summary>
-/// <example><code>
-/// using var window = new GameWindow("Title");
-/// using var application = new Application(window.CreateHost(dataFolder));
-/// Stage.Register("Scene", Build);
-/// window.Run(application, "Scene");
-/// </code></example>
+/// <summary>The game's window, and the loop that plays in it. See <see cref="Machine"/> for how to use it.</summary>
 public sealed class GameWindow : IDisposable
 {
     readonly Surface surface;
-    readonly QuitSignals signals;
-    readonly DesktopDevice device;
     readonly Renderer renderer;
     readonly EventPump events;
-    readonly Speaker? speaker;
     readonly Composer composer = new();
 
-    /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
-    public GameWindow(string title)
+    GameWindow(string title)
     {
         surface = new Surface(title);
-        signals = new QuitSignals();
-        device = new DesktopDevice();
         renderer = new Renderer(surface.Gl);
         events = new EventPump(surface);
-        speaker = Speaker.TryOpen();
-        SDL_GL_SetSwapInterval(0);
     }
 
     /// <summary>In pixels.</summary>
@@ -41,12 +27,39 @@ public sealed class GameWindow : IDisposable
     /// <summary>How many the latest frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;
 
+    /// <summary>Makes the window, which shows from its first frame on.</summary>
+    /// <param name="meanwhile">
+    /// Work for another thread to do while the graphics driver loads. It has ended on return, and what it throws is
+    /// thrown here.
+    /// </param>
+    /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
+    public static GameWindow Open(string title, Action meanwhile)
+    {
+        var work = Task.Run(meanwhile);
+        GameWindow window;
+        try
+        {
+            window = new GameWindow(title);
+        }
+        finally
+        {
+            Task.WaitAny(work);
+        }
+
+        if (work.Exception?.InnerException is { } error)
+        {
+            window.Dispose();
+            ExceptionDispatchInfo.Throw(error);
+        }
+        return window;
+    }
+
     /// <summary>Shows an empty OpenGL window and does no more: the yardstick for start-up time and memory.</summary>
     public static IDisposable OpenBare()
     {
         var surface = new Surface("Bare");
         surface.Show();
-        surface.Gl.Clear(Silk.NET.OpenGL.ClearBufferMask.ColorBufferBit);
+        surface.Gl.Clear(ClearBufferMask.ColorBufferBit);
         surface.Swap();
         return surface;
     }
@@ -56,17 +69,6 @@ public sealed class GameWindow : IDisposable
 
     public void SetIcon(Picture icon) => surface.SetIcon(icon);
 
-    /// <summary>The real world: this machine, its clock, its loudspeaker and its console, and a fresh seed.</summary>
-    public Host CreateHost(string dataFolder) => new()
-    {
-        DataFolder = dataFolder,
-        Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
-        WallClock = TimeProvider.System.GetLocalNow,
-        Device = device,
-        Sound = speaker?.Mixer,
-        LogWriter = ConsoleLog.Write,
-    };
-
     /// <summary>Starts the application in a scene, and plays until it quits or the window is closed.</summary>
     public void Run(Application application, string scene)
     {
@@ -75,9 +77,9 @@ public sealed class GameWindow : IDisposable
         SDL_GL_SetSwapInterval(1);
 
         var pacer = new FramePacer();
+        var needsRepaint = events.Drain(application);
         while (!application.QuitRequested)
         {
-            var needsRepaint = events.Drain(application);
             _ = application.HasFocus && Display.StaysAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
             if (application.HasFocus)
             {
@@ -86,13 +88,14 @@ public sealed class GameWindow : IDisposable
                     Draw();
                 pacer.SleepOutFrame(Display.TargetFrameRate);
             }
-            else if (!application.QuitRequested)
+            else
             {
                 if (needsRepaint)
                     Draw();
                 EventPump.WaitForEvent();
                 pacer.Restart();
             }
+            needsRepaint = events.Drain(application);
         }
     }
 
@@ -106,13 +109,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>Clears and swaps: the least that a frame can cost.</summary>
     public void DrawNothing() => Present(Color.Black, []);
 
-    public void Dispose()
-    {
-        speaker?.Dispose();
-        device.Dispose();
-        surface.Dispose();
-        signals.Dispose();
-    }
+    public void Dispose() => surface.Dispose();
 
     void Present(Color background, ReadOnlySpan<Quad> quads)
     {

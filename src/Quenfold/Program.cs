@@ -15,15 +15,17 @@ static class Program
     {
         try
         {
-            using var window = new GameWindow("Quenfold");
-            window.SetIcon(AppIcon.Paint());
-            using var application = new Application(window.CreateHost(options.DataFolder));
-            GameWiring.Install(application, options.Settings, Environment.GetEnvironmentVariable);
-
             var scene = options.Scene ?? BootScene.Name;
-            if (!Stage.Has(scene))
-                throw new InvalidDataException($"There is no scene \"{scene}\".");
+            using var machine = new Machine();
+            using var application = new Application(machine.CreateHost(options.DataFolder));
+            using var window = GameWindow.Open("Quenfold", meanwhile: () =>
+            {
+                GameWiring.Install(application, options.Settings, Environment.GetEnvironmentVariable);
+                if (!Stage.Has(scene))
+                    throw new InvalidDataException($"There is no scene \"{scene}\".");
+            });
 
+            window.SetIcon(AppIcon.Picture);
             window.Run(application, scene);
             return 0;
         }

@@ -46,6 +46,16 @@ public sealed class LaunchTests
         AssertRefused(screen.StartGame(arguments.Split(' ')), named);
     }
 
+    [WindowFact]
+    public void A_broken_settings_file_is_named_in_one_line()
+    {
+        using var screen = new VirtualScreen();
+        var file = Path.Combine(screen.Home, "GameSettings.json");
+        File.WriteAllText(file, "{ broken");
+
+        AssertRefused(screen.StartGame("--settings", screen.Home), file);
+    }
+
     [WindowTheory]
     [InlineData("DISPLAY", null, "no display")]
     [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]

@@ -19,8 +19,6 @@ sealed unsafe class Surface : IDisposable
     /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
     public Surface(string title)
     {
-        SDL_SetAppMetadata(title, Application.EngineVersion, title.ToLowerInvariant());
-        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_VIDEO_X11_NET_WM_BYPASS_COMPOSITOR, "0");
@@ -31,7 +29,7 @@ sealed unsafe class Surface : IDisposable
         // Left to itself, SDL falls back on drivers that draw where nobody can see it.
         if (OperatingSystem.IsLinux())
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
-        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO))
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw Failure("There is no display to open a window on");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
@@ -45,6 +43,7 @@ sealed unsafe class Surface : IDisposable
             throw Failure("The game needs OpenGL 3.3, which this display does not offer");
 
         SDL_SetWindowMinimumSize(window, (int)(size.X * SmallestShare), (int)(size.Y * SmallestShare));
+        SDL_GL_SetSwapInterval(0);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
 
@@ -105,7 +104,7 @@ sealed unsafe class Surface : IDisposable
     {
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
-        SDL_Quit();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
     static Vector2 SizeThatFits(Vector2 frame)
@@ -124,7 +123,7 @@ sealed unsafe class Surface : IDisposable
     static DesktopException Failure(string what)
     {
         var failure = new DesktopException($"{what} ({SDL_GetError()}).");
-        SDL_Quit();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
         return failure;
     }
 }

@@ -5,7 +5,9 @@ public static class AppIcon
 {
     const int Pixels = 128;
 
-    public static Picture Paint()
+    public static readonly Picture Picture = Paint();
+
+    static Picture Paint()
     {
         var side = Outlines.Box(0.9f, 0.88f, 0.36f).Moved(0, -0.07f);
         var face = Outlines.Box(0.9f, 0.88f, 0.36f).Moved(0, 0.05f);

@@ -11,14 +11,12 @@ namespace Quenfold.Wiring;
 /// <summary>The settings and templates that code finds by name.</summary>
 static class GameAssets
 {
-    static readonly Picture Icon = AppIcon.Paint();
-
     public static void Register(SettingsFiles settings, Func<string, string?> environment)
     {
         Assets.Register(WexelSettingsSO.AssetName, BackendSettings.Read(settings, environment));
         Assets.Register(NetworkOfflinePrompt.AssetName, new Template(OfflinePrompt.Build));
         Register<GameSettingsSO>(settings, GameSettings.SETTINGSFILEPATH);
-        Register<GameConfigsSO>(settings, GameConfigsSO.CONFIGSFILEPATH).icon = Icon;
+        Register<GameConfigsSO>(settings, GameConfigsSO.CONFIGSFILEPATH).icon = AppIcon.Picture;
         Register<AdConfigSO>(settings, AdConfigSO.AssetName);
         Assets.Register(UserJourneySystemSettingsSO.AssetName, new UserJourneySystemSettingsSO
         {

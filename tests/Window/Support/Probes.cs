@@ -12,11 +12,14 @@ static class Probes
 
     static void Main(string[] arguments)
     {
-        using var window = new GameWindow("Quenfold probe");
-        using var application = new Application(window.CreateHost(Environment.GetEnvironmentVariable("HOME")!));
-        Stage.Register(Input, InputProbe.Build);
-        Stage.Register(Plates, PlateProbe.Build);
-        Stage.Register(Sound, SpeakerTests.BuildProbe);
+        using var machine = new Machine();
+        using var application = new Application(machine.CreateHost(Environment.GetEnvironmentVariable("HOME")!));
+        using var window = GameWindow.Open("Quenfold probe", meanwhile: () =>
+        {
+            Stage.Register(Input, InputProbe.Build);
+            Stage.Register(Plates, PlateProbe.Build);
+            Stage.Register(Sound, SpeakerTests.BuildProbe);
+        });
         window.Run(application, arguments[0]);
     }
 }

@@ -1,6 +1,7 @@
 using OM.Tevra.Storage;
 using Playtest.Headless;
 using Playtest.Levels;
+using Quenfold.Art;
 using Quenfold.Desktop;
 using Quenfold.Levels;
 using Quenfold.Puzzle.Board;
@@ -15,14 +16,22 @@ sealed class BenchGame : IDisposable
 {
     const int MostFramesToPlay = 3600;
 
-    readonly DirectoryInfo folder;
+    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quenfold-bench-");
+    readonly Machine machine = new();
 
     public BenchGame(int levelNumber)
     {
-        Window = new GameWindow("Quenfold bench");
-        folder = Directory.CreateTempSubdirectory("quenfold-bench-");
-        App = new Application(Window.CreateHost(folder.FullName) with { Seed = 1, LogWriter = WriteTrouble });
-        GameWiring.Install(App, settingsFolder: null, environment: _ => null);
+        App = new Application(machine.CreateHost(folder.FullName) with { Seed = 1, LogWriter = WriteTrouble });
+        try
+        {
+            Window = GameWindow.Open("Quenfold bench", meanwhile: () => GameWiring.Install(App, null, _ => null));
+        }
+        catch
+        {
+            Dispose();
+            throw;
+        }
+        Window.SetIcon(AppIcon.Picture);
         PlayerPrefKeys.CurrentLevel = LevelNumber = levelNumber;
     }
 
@@ -76,8 +85,9 @@ sealed class BenchGame : IDisposable
 
     public void Dispose()
     {
+        Window?.Dispose();
         App.Dispose();
-        Window.Dispose();
+        machine.Dispose();
         folder.Delete(recursive: true);
     }
 

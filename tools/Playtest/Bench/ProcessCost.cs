@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Quenfold.Art;
 using Quenfold.Desktop;
 using Quenfold.Scenes;
 
@@ -48,7 +47,6 @@ static class ProcessCost
         }
 
         using var game = new BenchGame(subject);
-        game.Window.SetIcon(AppIcon.Paint());
         Mailbox.Post(() => Mailbox.Post(() => Console.WriteLine(Drawn)));
         Mailbox.Post(RestOnceInPlay);
         Task.Run(() =>

@@ -23,10 +23,10 @@ public static class GalleryCommand
         var dataFolder = Directory.CreateTempSubdirectory("quenfold-gallery-");
         try
         {
-            using var window = new GameWindow("Quenfold gallery");
-            window.SetIcon(AppIcon.Paint());
-            using var application = new Application(window.CreateHost(dataFolder.FullName));
-            GalleryScenes.Install(application);
+            using var machine = new Machine();
+            using var application = new Application(machine.CreateHost(dataFolder.FullName));
+            using var window = GameWindow.Open("Quenfold gallery", meanwhile: () => GalleryScenes.Install(application));
+            window.SetIcon(AppIcon.Picture);
             window.Run(application, first.Scene);
             return 0;
         }
