@@ -78,6 +78,7 @@ sealed class ScriptedAds : IRewardedAds, IBannerAds
     public void SetBackgroundColor(string unitId, Color color) { }
     public void Hide(string unitId) => IsShown = false;
 
+    public void Expire() => isLoaded = false;
     public void GrantReward() => Mailbox.Post(() => RewardReceived?.Invoke(Ad));
     public void Pay(string unitId, AdInfo ad) => Mailbox.Post(() => RevenuePaid?.Invoke(unitId, ad));
 

@@ -1,0 +1,108 @@
+using OM.Tevra.Analytics;
+using OM.Tevra.Configuration;
+using Playtest.Headless;
+using Quenfold.Services;
+using Quenfold.Services.Ads;
+using Quenfold.Services.Analytics;
+using Quenfold.Tests.Tevra.Ads;
+
+namespace Quenfold.Tests.Tevra.Analytics;
+
+public class AnalyticsTests
+{
+    const string Impression = "[ad_platform, scripted] [ad_source, Network] [ad_unit_name, unit-1] "
+        + "[ad_format, rewarded] [value, 0.25] [currency, USD] [precision, exact]";
+
+    const string Attributed = "0.25 USD from Network through custom [ad_platform, scripted] [ad_source, Network] "
+        + "[ad_unit_name, unit-1] [ad_format, shop] [precision, exact]";
+
+    [Theory]
+    [InlineData(false, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(false, false, true)]
+    [InlineData(true, true, true)]
+    public void Revenue_reaches_the_backend_and_in_a_release_build_the_SDKs_that_are_on(
+        bool isDebugBuild, bool analytics, bool attribution)
+    {
+        using var game = new AdGame(isDebugBuild);
+        var configs = GameConfigsSO.GetGameConfigsSO()!;
+        (configs.IsAnalyticsActive, configs.IsMmpActive) = (analytics, attribution);
+        game.Start();
+
+        game.Sdk.Rewarded.Pay("unit-1", new AdInfo
+        {
+            NetworkName = "Network",
+            Placement = "shop",
+            Revenue = 0.25,
+            RevenuePrecision = "exact",
+        });
+
+        var revenue = AdGame.Bag(game.Delivered().Single(request => request.Endpoint == "revenue")["rev_data"]);
+        Assert.Equal(("scripted", "unit-1", "0.25"), (revenue["mediation"], revenue["unit_id"], revenue["revenue"]));
+        Assert.Equal(
+            analytics && !isDebugBuild ? [$"ad_impression {Impression}", $"custom_ad_impression {Impression}"] : [],
+            Heard(game, "Analytics").Where(line => line.Contains("impression")));
+        Assert.Equal(
+            attribution && !isDebugBuild ? [$"set up for device {Installation.DeviceId}", Attributed] : [],
+            Heard(game, "Attribution"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Only_a_debug_build_reports_the_ids_of_its_SDKs_and_never_a_key(bool isDebugBuild)
+    {
+        using var game = new AdGame(isDebugBuild);
+        game.Start();
+
+        const string Ids = "sdk_ids social_app_id= rewarded_id=placeholder-rewarded "
+            + "interstitial_id=placeholder-interstitial banner_id=placeholder-banner "
+            + "attribution_app_id=com.olvenmark.quenfold";
+        Assert.Equal(isDebugBuild ? ["journey-start level=1", Ids] : ["journey-start level=1"], game.Events(""));
+    }
+
+    [Fact]
+    public void An_event_carries_the_values_that_the_backend_knows_and_leaves_out_the_rest()
+    {
+        using var game = new AdGame();
+        game.Start();
+
+        SdkEventManager.LogEvent(
+            "probe", ("text", "a"), ("none", null), ("short", (short)1), ("enum", InteractionType.Completed),
+            ("char", 'c'), ("int", 1), ("double", 0.5), ("long", 5_000_000_000));
+
+        Assert.Equal(["probe text=a enum=Completed char=c int=1 double=0.5 long=5000000000"], game.Events("probe"));
+        Assert.Equal(["Parameter Type Is Not Supported", "Parameter Type Is Not Supported"], game.Errors);
+    }
+
+    [Theory]
+    [InlineData(DependencyStatus.Available, "collection True, fetched")]
+    [InlineData(DependencyStatus.Unavailable, "collection True")]
+    public void Analytics_are_switched_on_after_the_dependency_check(DependencyStatus status, string calls)
+    {
+        var sdk = new SlowAnalytics();
+        using var game = new GameRun(new GameOptions { ProvideServices = app => app.Provide<IAnalytics>(sdk) });
+        game.Launch();
+        Assert.Empty(sdk.Calls);
+
+        sdk.Check.SetResult(status);
+
+        Assert.Equal(calls, string.Join(", ", sdk.Calls));
+        Assert.Equal(status != DependencyStatus.Available, game.Errors.Exists(line => line.EndsWith($": {status}")));
+    }
+
+    /// <summary>What a logging stand-in was told.</summary>
+    static IEnumerable<string> Heard(AdGame game, string sdk) =>
+        game.Lines.Select(line => line.Text.Split(": ", 2)).Where(parts => parts[0] == sdk).Select(parts => parts[1]);
+
+    sealed class SlowAnalytics : IAnalytics
+    {
+        public TaskCompletionSource<DependencyStatus> Check { get; } = new();
+        public List<string> Calls { get; } = [];
+
+        public Task<DependencyStatus> CheckAndFixDependencies() => Check.Task;
+        public void SetCollectionEnabled(bool isEnabled) => Calls.Add($"collection {isEnabled}");
+        public void FetchDefaultInstance() => Calls.Add("fetched");
+        public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) => Calls.Add(name);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Globalization;
+using OM.Tevra.Journeys;
+using Quenfold.Tests.Backend;
+using Quenfold.Tests.Tevra.Ads;
+
+namespace Quenfold.Tests.Tevra.Journeys;
+
+public sealed class JourneyTests : IDisposable
+{
+    const string StoredKey = "User_Journey-Latest_Report";
+
+    readonly AdGame game = new();
+
+    static string Stored => Preferences.GetText(StoredKey);
+
+    double ReportedDuration =>
+        double.Parse(game.Events("journey-complete").Single().Split("duration=")[1], CultureInfo.InvariantCulture);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_first_journey_ends_after_a_minute_in_focus_and_the_second_never()
+    {
+        game.Launch();
+        game.RunOnlineUntil(() => Stored == "Journey_1_Started");
+        game.Play(20);
+        LeaveFor(300);
+        game.Play(39.5f);
+        Assert.Equal("Journey_1_Started", Stored);
+
+        game.Play(1);
+        Assert.Equal("Journey_1_Completed", Stored);
+        Assert.Equal(60, ReportedDuration, tolerance: 0.2);
+
+        game.Play(2);
+        Assert.Equal("Journey_2_Started", Stored);
+
+        game.Play(65);
+        game.Journeys.TryShowInter();
+        game.Play(2);
+        Assert.Equal("Journey_2_Started", Stored);
+        Assert.Equal(["journey-start level=1", "journey-start level=2"], game.Events("journey-start"));
+        Assert.False(game.Sdk.Interstitial.IsShown);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void An_ad_and_a_focus_loss_under_it_count_the_time_before_them_once()
+    {
+        game.Backend.Configs["user_journey"] = """{"rateUsTimerDuration":10}""";
+        game.Launch();
+        game.RunOnlineUntil(() => Stored == "Journey_1_Started");
+        game.Play(6);
+        game.Rewarded.ShowRewarded("hint");
+        game.Play(20);
+        LeaveFor(300);
+        game.Sdk.Rewarded.GrantReward();
+        game.Sdk.Rewarded.Close();
+        game.Play(5);
+
+        Assert.Equal(10, ReportedDuration, tolerance: 0.2);
+    }
+
+    [Theory]
+    [InlineData("Journey_2_Started", 2, false)]
+    [InlineData("Journey_0_Started", 1, false)]
+    [InlineData("Journey_5_Completed", 6, true)]
+    [InlineData("Journey_x_Started", 1, true)]
+    [InlineData("Journey_99999999999_Completed", 1, true)]
+    [InlineData("rubbish", 1, true)]
+    public void A_launch_takes_up_the_stored_journey_or_else_starts_afresh(string stored, int journey, bool isNew)
+    {
+        Preferences.SetText(StoredKey, stored);
+        game.Start();
+
+        Assert.Equal(journey, UserJourneyReporter.JourneyLevel);
+        Assert.Equal(isNew ? [$"journey-start level={journey}"] : [], game.Events("journey"));
+        Assert.True(game.Journeys.isCorRunning);
+        Assert.Empty(game.Errors);
+    }
+
+    [Theory]
+    [InlineData(1, "{}", 40)]
+    [InlineData(1, """{"rateUsDelay":45}""", 15)]
+    [InlineData(2, "{}", 0)]
+    [InlineData(4, """{"regularInterTimerDuration":[61,62,63]}""", 2)]
+    [InlineData(40, """{"regularInterTimerDuration":[61,62,63],"regularInterDelay":[50]}""", 13)]
+    [InlineData(3, """{"regularInterTimerDuration":[],"regularInterDelay":[70]}""", 20)]
+    [InlineData(3, """{"regularInterTimerDuration":[65],"regularInterDelay":[]}""", 5)]
+    public void A_reward_winds_the_timer_back_until_the_journeys_delay_is_left(int journey, string remote, float timer)
+    {
+        Preferences.SetText(StoredKey, $"Journey_{journey}_Started");
+        game.Backend.Configs["user_journey"] = remote;
+        game.Start();
+        game.RunOnlineUntil(() => game.Journeys.elapsedTime == 40);
+
+        game.Rewarded.ShowRewarded("hint");
+        game.Play(3);
+        game.Sdk.Rewarded.GrantReward();
+        game.Play(1.5f);
+
+        Assert.Equal(timer + 1, game.Journeys.elapsedTime);
+        Assert.Empty(game.Errors);
+    }
+
+    void LeaveFor(float seconds)
+    {
+        game.App.SetFocus(false);
+        game.Step(seconds);
+        game.App.SetFocus(true);
+    }
+}
