@@ -1,4 +1,6 @@
+using OM.Tevra.Ads;
 using OM.Tevra.Configuration;
+using OM.Tevra.Journeys;
 using OM.Tevra.Remote;
 using OM.Tevra.SceneLoading;
 using OM.Tevra.UI.Loading;
@@ -21,6 +23,14 @@ public sealed class SystemInitializer : Component
 
     static bool IsDebugBuild => GameSettings.GameSettingsSo!.isDebugBuild;
 
+    /// <summary>Tells the backend which SDK accounts this build uses. Identifiers only: never a key or a token.</summary>
+    public void SendSystemIDEvents() => Wexel.SendCustomEvent("sdk_ids", new CustomData()
+        .AddObject("social_app_id", Application.Service<ISocial>().AppId)
+        .AddObject("rewarded_id", AdConfig.RewardedID)
+        .AddObject("interstitial_id", AdConfig.InterID)
+        .AddObject("banner_id", AdConfig.BannerID)
+        .AddObject("attribution_app_id", attributionObjectScript.AppId));
+
     protected override void OnFirstFrame() => StartRoutine(StartUp());
 
     IEnumerator<Wait> StartUp()
@@ -33,6 +43,11 @@ public sealed class SystemInitializer : Component
         yield return Wait.Until(() => Wexel.isInit);
 
         RemoteManager.Required.SetupRemote();
+        yield return Wait.NextFrame;
+
+        UserJourneyReporter.Required.Setup();
+        if (IsDebugBuild)
+            SendSystemIDEvents();
         yield return Wait.NextFrame;
 
         Completed.Value = true;
