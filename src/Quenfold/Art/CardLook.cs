@@ -10,7 +10,7 @@ public static class CardLook
     /// <summary>The coloured field that two halves make.</summary>
     public const float FieldWidth = 1.62f;
 
-    const float Corner = 0.34f, FieldCorner = 0.22f, SymbolWidth = 1.34f;
+    const float Corner = 0.34f, FieldCorner = 0.22f, SymbolWidth = 1.24f;
 
     /// <summary>The view is so steep that the side would hardly show; it is drawn this much towards the viewer.</summary>
     const float Lip = 0.05f;
@@ -25,23 +25,22 @@ public static class CardLook
         MeshPart.Lying(Slab, Thickness - 0.01f, Cell.BodySlot),
         MeshPart.Lying(new Plate(Rect.Sized(0.06f, FieldWidth).Moved(0, Lip / 2)), Thickness - 0.01f, SeamSlot));
 
-    /// <summary>A grey band around a stuck card, and a padlock on its corner, clear of both symbols.</summary>
+    /// <summary>A padlock on the corner of a stuck card, clear of both symbols.</summary>
     public static readonly Mesh Lock = new(
-        MeshPart.Lying(Slab with { Rim = 0.15f }, 0) with { Tint = Palette.Grey.Darker(0.25f) },
-        Badge(0.74f, null, Palette.Ivory),
-        Badge(0.64f, null, Palette.Ink),
-        Badge(0.5f, Icons.Padlock, Palette.Gold));
+        Badge(0.82f, null, Palette.Ivory),
+        Badge(0.72f, null, Palette.Ink),
+        Badge(0.56f, Icons.Padlock, Palette.Gold));
 
     static readonly Mesh[,] Halves = MakeHalves();
 
     /// <summary>Where a half lies on its card. A hairline parts the two.</summary>
     public static Vector3 PlaceOf(PositionType side) =>
-        new((FieldWidth / 4 + 0.012f) * (side == PositionType.Left ? -1 : 1), Thickness, Lip / 2);
+        new((FieldWidth / 4 + 0.018f) * (side == PositionType.Left ? -1 : 1), Thickness, Lip / 2);
 
     /// <param name="shape">From 1 to 6.</param>
     public static Mesh Half(PositionType side, int shape) => Halves[(int)side, shape - 1];
 
-    public static Material[] BodyMaterials() => [new(Palette.Shadow), new(Palette.Shadow.WithAlpha(0.1f)), new(Palette.Ivory)];
+    public static Material[] BodyMaterials() => [new(Palette.Shadow), new(Palette.Shadow.WithAlpha(0.3f)), new(Palette.Ivory)];
 
     public static CardColorSO ColorTable() =>
         new([.. Enum.GetValues<ColorType>().Where(color => color != ColorType.None).Select(RowOf)]);
@@ -59,7 +58,7 @@ public static class CardLook
 
     static MeshPart Badge(float size, Stencil? stencil, Color color)
     {
-        var plate = new Plate(Rect.Sized(size, size).Moved(0.64f, -0.64f)) { Corners = Corners.Round, Stencil = stencil };
+        var plate = new Plate(Rect.Sized(size, size).Moved(0.62f, -0.6f)) { Corners = Corners.Round, Stencil = stencil };
         return MeshPart.Lying(plate, 0) with { Tint = color };
     }
 

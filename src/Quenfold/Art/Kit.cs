@@ -12,10 +12,7 @@ public static class Kit
     public static Canvas Backdrop()
     {
         var canvas = Canvas.Create("Backdrop", sortOrder: -1);
-        const float GlowHeight = 0.6f;
-        canvas.AddRect("Far", new UiRect { AnchorMin = new(0, GlowHeight), AnchorMax = Anchor.TopRight, ExtraSize = new(4) })
-            .Add(new Image { Shading = Gradient.Vertical(Palette.Table, Palette.TableGlow) });
-        canvas.AddRect("Near", new UiRect { AnchorMin = Anchor.BottomLeft, AnchorMax = new(1, GlowHeight), ExtraSize = new(4) })
+        canvas.AddStretched("Table", margin: -2)
             .Add(new Image { Shading = Gradient.Vertical(Palette.TableGlow, Palette.TableDeep) });
         return canvas;
     }

@@ -27,6 +27,7 @@ public static class Logo
         card.Transform.LocalAngles = new Vector3(0, 0, degrees);
         AddHalf(card, size, left, isLeft: true);
         AddHalf(card, size, right, isLeft: false);
+        card.AddBox(new Vector2(0.022f, 0.84f) * size, Palette.Sand, corner: 0);
         return card.Rect;
     }
 

@@ -6,7 +6,7 @@ namespace Quenfold.Art;
 public static class Palette
 {
     public static readonly Color Table = Color.Hex(0x33508F);
-    public static readonly Color TableGlow = Color.Hex(0x4A70B8);
+    public static readonly Color TableGlow = Color.Hex(0x456BB3);
     public static readonly Color TableDeep = Color.Hex(0x1F2F5C);
     public static readonly Color Shadow = Color.Hex(0x0B1230).WithAlpha(0.42f);
     public static readonly Color Scrim = Color.Hex(0x0B1230).WithAlpha(0.72f);
@@ -21,7 +21,7 @@ public static class Palette
     public static readonly Color Tray = Color.Hex(0xBFD4FA);
 
     /// <summary>What the light loses on its way to a covered card, and to the side of anything thick.</summary>
-    public static readonly Color Covered = Color.Hex(0x8A8FA8), Side = Color.Hex(0xBDB3AE);
+    public static readonly Color Covered = Color.Hex(0x9A9EB4), Side = Color.Hex(0xBDB3AE);
 
     public static readonly Color Green = Color.Hex(0x3DB54A);
     public static readonly Color Yellow = Color.Hex(0xFFC81F);
