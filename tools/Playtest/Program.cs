@@ -2,6 +2,7 @@ using System.CommandLine;
 using Playtest.Bench;
 using Playtest.Gallery;
 using Playtest.Levels;
+using Playtest.Replay;
 
 namespace Playtest;
 
@@ -10,6 +11,7 @@ static class Program
     static int Main(string[] args)
     {
         var root = new RootCommand("The developers' command line for Quenfold.");
+        root.Add(ReplayCommand.Create());
         root.Add(LevelsCommand.Create());
         root.Add(GalleryCommand.Create());
         root.Add(BenchCommand.Create());
