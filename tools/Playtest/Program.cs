@@ -2,6 +2,7 @@ using System.CommandLine;
 using Playtest.Bench;
 using Playtest.Gallery;
 using Playtest.Levels;
+using Playtest.Monkey;
 using Playtest.Replay;
 
 namespace Playtest;
@@ -13,6 +14,7 @@ static class Program
         var root = new RootCommand("The developers' command line for Quenfold.");
         root.Add(ReplayCommand.Create());
         root.Add(LevelsCommand.Create());
+        root.Add(MonkeyCommand.Create());
         root.Add(GalleryCommand.Create());
         root.Add(BenchCommand.Create());
         return root.Parse(args).Invoke();

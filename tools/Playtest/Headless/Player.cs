@@ -19,6 +19,10 @@ public class Player(HeadlessRun run)
     public IReadOnlyList<Cell> Cards => Level.control.allCellsNotClear;
 
     public IReadOnlyList<ZoneBase> Bases => Level.zoneController.zoneBaseList;
+
+    /// <summary>The bar's two buttons, then those of any open panels.</summary>
+    public List<Button> ShownButtons => Hud.Transform.Root.GetAllInChildren<Button>().FindAll(button => button.IsLive);
+
     public bool CanPlay => GameplayReferences.Instance?.manager.gameState == GameState.OnGame;
 
     /// <summary>No tile is under way and no zone is changing. A win or loss may still be about to be declared.</summary>
@@ -69,6 +73,5 @@ public class Player(HeadlessRun run)
     }));
 
     /// <summary>Taps where the shown button of that name is.</summary>
-    public void Click(string button) =>
-        run.Tap(Hud.Transform.Root.GetAllInChildren<Button>().Single(each => each.IsLive && each.SceneObject.Name == button));
+    public void Click(string button) => run.Tap(ShownButtons.Single(each => each.SceneObject.Name == button));
 }
