@@ -50,6 +50,6 @@ public sealed class TestGame(GameRun run) : Player(run), IDisposable
     public void Dispose()
     {
         Run.Dispose();
-        Assert.Empty(Run.Errors);
+        Assert.True(Run.Errors.Count == 0, string.Join('\n', Run.Errors));
     }
 }
