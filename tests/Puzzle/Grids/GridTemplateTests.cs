@@ -45,17 +45,14 @@ public class GridTemplateTests : SceneTest
     [Fact]
     public void A_generation_settles_for_a_second_unless_the_game_quits()
     {
-        var manager = Manager(Task.CompletedTask);
-
-        var settling = manager.Initialization();
+        // Begun within the loop, as in a game; the test runner would carry on with it on another thread.
+        var settling = Run.Open(() => Manager(Task.CompletedTask).Initialization());
         Assert.Equal(1, Run.RunUntil(() => settling.IsCompletedSuccessfully), 0.02f);
 
-        var interrupted = Run.Open(() => Manager(Task.CompletedTask));
-        Task? cutShort = null;
-        Tween.After(0, () => cutShort = interrupted.Generate());
+        var cutShort = Run.Open(() => Manager(Task.CompletedTask).Generate());
         Run.Run(0.5f);
         Run.App.Dispose();
-        Assert.True(cutShort!.IsCompletedSuccessfully);
+        Assert.True(cutShort.IsCompletedSuccessfully);
     }
 
     [Fact]
