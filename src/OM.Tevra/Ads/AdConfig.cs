@@ -1,6 +1,6 @@
 namespace OM.Tevra.Ads;
 
-/// <summary>The ids that the ad layer uses, fixed at their first use, and the player's two stored ad switches.</summary>
+/// <summary>The ad layer's ids, fixed at their first use, and the player's two stored ad switches.</summary>
 public static class AdConfig
 {
     static readonly PerRun<AdConfigSO> Asset = new(AdConfigSO.Get);

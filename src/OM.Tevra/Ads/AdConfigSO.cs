@@ -15,6 +15,6 @@ public sealed class AdConfigSO
     public string DRD_InterID { get; set; } = NoUnit;
     public string DRD_BannerID { get; set; } = NoUnit;
 
-    public static AdConfigSO Get() =>
-        Assets.Load<AdConfigSO>(AssetName) ?? throw new InvalidOperationException($"There is no asset \"{AssetName}\".");
+    public static AdConfigSO Get() => Assets.Load<AdConfigSO>(AssetName)
+        ?? throw new InvalidOperationException($"There is no asset \"{AssetName}\".");
 }

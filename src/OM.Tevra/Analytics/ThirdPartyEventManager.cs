@@ -5,7 +5,7 @@ using Quenfold.Services.Attribution;
 
 namespace OM.Tevra.Analytics;
 
-/// <summary>Passes ad revenue on to the analytics and attribution SDKs. The backend client reports it by itself.</summary>
+/// <summary>Passes ad revenue on to the analytics and attribution SDKs.</summary>
 public sealed class ThirdPartyEventManager : Component
 {
     const string Currency = "USD";

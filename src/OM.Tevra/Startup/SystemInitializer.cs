@@ -23,7 +23,7 @@ public sealed class SystemInitializer : Component
 
     static bool IsDebugBuild => GameSettings.GameSettingsSo!.isDebugBuild;
 
-    /// <summary>Tells the backend which SDK accounts this build uses. Identifiers only: never a key or a token.</summary>
+    /// <summary>Tells the backend this build's SDK identifiers. It must never carry a key or a token.</summary>
     public void SendSystemIDEvents() => Wexel.SendCustomEvent("sdk_ids", new CustomData()
         .AddObject("social_app_id", Application.Service<ISocial>().AppId)
         .AddObject("rewarded_id", AdConfig.RewardedID)

@@ -15,8 +15,9 @@ public sealed class PlaceholderArt : IPlaceholderArt
             .AddLabel("AD", 20, new Vector2(44, 30), color: Palette.Ink);
 
         var (line, left) = (new Vector2(226, 22), 35);
-        strip.AddLabel("Placeholder banner", 21, line, new Vector2(left, 11), color: Palette.Ink).Alignment = Anchor.Left;
-        strip.AddParagraph(Note, 15, line, new Vector2(left, -12), color: Palette.FaintInk).Alignment = Anchor.Left;
+        var headline = strip.AddLabel("Placeholder banner", 21, line, new Vector2(left, 11), color: Palette.Ink);
+        var note = strip.AddParagraph(Note, 15, line, new Vector2(left, -12), color: Palette.FaintInk);
+        headline.Alignment = note.Alignment = Anchor.Left;
         return background;
     }
 

@@ -26,7 +26,10 @@ public sealed class AdFlowTests : IDisposable
         game.Start();
 
         Assert.Equal(
-            ["do not sell True", "restricted False", "consent True", $"user {LoopbackBackend.UserId}", "key abc", "initialize"],
+            [
+                "do not sell True", "restricted False", "consent True",
+                $"user {LoopbackBackend.UserId}", "key abc", "initialize",
+            ],
             Sdk.Calls);
         Assert.Empty(game.Errors);
     }

@@ -1,5 +1,7 @@
 using OM.Tevra.Analytics;
 using OM.Tevra.Configuration;
+using OM.Tevra.Economy;
+using OM.Tevra.Storage;
 using Playtest.Headless;
 using Quenfold.Services;
 using Quenfold.Services.Ads;
@@ -59,6 +61,22 @@ public class AnalyticsTests
             + "interstitial_id=placeholder-interstitial banner_id=placeholder-banner "
             + "attribution_app_id=com.olvenmark.quenfold";
         Assert.Equal(isDebugBuild ? ["journey-start level=1", Ids] : ["journey-start level=1"], game.Events(""));
+    }
+
+    [Fact]
+    public void A_level_reports_its_start_and_each_slot_that_is_bought()
+    {
+        using var game = new AdGame();
+        PlayerPrefKeys.CurrentLevel = 20;
+        GameEconomy.AdjustPlayerMoney(10_000);
+        game.Start();
+        game.Play(3);
+
+        var locked = new Player(game).Bases.First(slot => slot.price > 0);
+        game.Tap(locked);
+
+        Assert.Equal("20", game.Delivered().Single(request => request.Kind == "start")["level"]);
+        Assert.Equal([$"unlocked_extra_slot zone: {locked.zoneId}= Level: 20"], game.Events("unlocked"));
     }
 
     [Fact]

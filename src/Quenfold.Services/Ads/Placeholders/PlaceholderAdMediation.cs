@@ -1,6 +1,6 @@
 namespace Quenfold.Services.Ads.Placeholders;
 
-/// <summary>Stands in for an ad-mediation SDK: its ads are placeholders, drawn by the game, that earn nothing.</summary>
+/// <summary>Stands in for an ad-mediation SDK: its ads are placeholders that earn nothing.</summary>
 public sealed class PlaceholderAdMediation(IPlaceholderArt art) : IAdMediation
 {
     public event Action? Initialized;

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Quenfold.Services.Ads.Placeholders;
 
-/// <summary>Covers the screen until it is closed. One whose view has a countdown pays a reward when that ends.</summary>
+/// <summary>Covers the screen until it is closed. One with a countdown pays a reward when that ends.</summary>
 sealed class PlaceholderFullScreenAds(string format, Func<UiRect, FullScreenView> draw)
     : PlaceholderAds(format), IRewardedAds
 {

@@ -13,7 +13,7 @@ public sealed class AdsPage : Page
     public override string Title => "Ads";
 
     public override string Caption =>
-        "An offer costs a ticket while you have one, and an ad when you have none. Below it, the placeholder banner.";
+        "An offer costs a ticket, or else an ad. Watch the rewarded one out to earn a ticket.";
 
     public override void Build(PageFrame frame)
     {
