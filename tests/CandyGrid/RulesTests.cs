@@ -85,5 +85,6 @@ public class RulesTests
     [InlineData(-10, 5.8f, 0, 0)]
     [InlineData(5.7f, -10, 0, -1)]
     public void A_drag_counts_within_30_degrees_of_an_axis(float x, float y, int stepX, int stepY) =>
-        Assert.Equal(new GridPosition(stepX, stepY), new GridManager.TouchInfo { worldPosition = new(x, y) }.swipeDirection);
+        Assert.Equal(
+            new GridPosition(stepX, stepY), new GridManager.TouchInfo { worldPosition = new(x, y) }.swipeDirection);
 }

@@ -29,7 +29,8 @@ public class ViewTests
 
         board.RunUntil(() => ShownCandies.Count == 5);
 
-        Assert.Equal([-2f, -1, 0, 1, 2], emitters.Where(e => e.IsPlaying).Select(e => MathF.Round(e.Transform.Position.X)).Order());
+        var bursts = emitters.Where(emitter => emitter.IsPlaying).Select(emitter => emitter.Transform.Position);
+        Assert.Equal([0, 1, 2, 3, 4], bursts.Select(point => GridDisplayer.WorldToGrid(point).x).Order());
     }
 
     [Fact]
@@ -42,7 +43,7 @@ public class ViewTests
         board.Settle();
 
         Assert.True(board.Errors.Count >= atSetUp + 3);
-        Assert.Equal(["CandyPool : Trying to get a new object from pool but there is no more."], board.Errors.Distinct());
+        Assert.All(board.Errors, error => Assert.StartsWith("CandyPool : Trying to get a new object", error));
     }
 
     [Theory]

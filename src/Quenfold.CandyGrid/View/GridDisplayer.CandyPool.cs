@@ -42,8 +42,8 @@ public sealed partial class GridDisplayer
         {
             if (!activeList.Remove(candy))
             {
-                candy.LogError(
-                    "GridDisplayer : Couldn't return object to pool because it is not in the active list of this pool.");
+                candy.LogError("GridDisplayer : Couldn't return object to pool "
+                    + "because it is not in the active list of this pool.");
             }
             Store(candy);
         }

@@ -8,7 +8,7 @@ public sealed record CandyLook(Mesh Mesh, Color Color);
 /// <summary>The five candies. Each has a shape of its own, so that none is told apart by colour alone.</summary>
 public static class Candies
 {
-    static readonly Color Shine = Color.White.WithAlpha(0.9f);
+    static readonly Matrix4x4 ShadowOffset = Matrix4x4.CreateTranslation(0.01f, -0.06f, 0);
 
     public static readonly CandyLook Heart = MakeHeart();
     public static readonly CandyLook Ball = MakeBall();
@@ -21,7 +21,8 @@ public static class Candies
         var lobe = Disc(0.43f);
         var body = Polygon(new(0, -0.56f), new(0.52f, 0), new(0, 0.2f), new(-0.52f, 0)).Grown(0.17f)
             .With(lobe.Moved(-0.37f, 0.27f)).With(lobe.Moved(0.37f, 0.27f));
-        var gloss = Oval(0.24f, 0.14f).Turned(35).Moved(-0.44f, 0.43f).With(Oval(0.13f, 0.07f).Turned(25).Moved(0.3f, 0.5f));
+        var gloss = Oval(0.24f, 0.14f).Turned(35).Moved(-0.44f, 0.43f)
+            .With(Oval(0.13f, 0.07f).Turned(25).Moved(0.3f, 0.5f));
         var sugar = new Sugar(Palette.Red, Palette.Cherry, Palette.Pink.Lighter(0.2f));
         return sugar.Look([Shadow(body), .. sugar.Lump(body), Gloss(gloss)]);
     }
@@ -37,19 +38,23 @@ public static class Candies
 
     static CandyLook MakePillow()
     {
-        var body = Box(0.69f, 0.69f, 0.26f);
-        var gloss = Stroke(0.13f, new(-0.5f, 0.16f), new(-0.5f, 0.38f), new(-0.46f, 0.47f), new(-0.37f, 0.51f), new(0.05f, 0.51f))
-            .With(Disc(0.065f).Moved(0.27f, 0.51f));
-        var sugar = new Sugar(Color.Lerp(Palette.Green, Palette.Lime, 0.3f), Palette.Green.Darker(0.25f), Palette.Lime);
-        var dimple = Layer(Box(0.32f, 0.32f, 0.13f), Gradient.Vertical(sugar.Deep, sugar.Glow.Lighter(0.3f)), 0.03f);
-        return sugar.Look([Shadow(body), .. sugar.Lump(body), dimple, Gloss(gloss)]);
+        var body = Box(0.69f, 0.69f, 0.32f);
+        Vector2[] grains =
+            [new(0.3f, 0.24f), new(0.42f, -0.08f), new(0.08f, -0.04f), new(0.2f, -0.36f), new(-0.24f, -0.24f)];
+        var sprinkles = grains
+            .Select((at, i) => Box(0.085f, 0.045f, 0.04f).Turned(30 + i * 65).Moved(at.X, at.Y))
+            .Aggregate(Outlines.With);
+        var gloss = Oval(0.27f, 0.13f).Turned(22).Moved(-0.25f, 0.43f).With(Disc(0.06f).Moved(-0.5f, 0.16f));
+        var sugar = new Sugar(Color.Lerp(Palette.Green, Palette.Lime, 0.2f), Palette.Green.Darker(0.25f), Palette.Lime);
+        return sugar.Look([Shadow(body), .. sugar.Lump(body), Icing(sprinkles), Gloss(gloss)]);
     }
 
     static CandyLook MakeToffee()
     {
         const float Tilt = 40;
         var body = Box(0.58f, 0.5f, 0.47f).Turned(Tilt);
-        var twist = Polygon(new(0.45f, 0), new(0.86f, 0.27f), new(0.83f, 0.09f), new(0.9f, 0), new(0.83f, -0.09f), new(0.86f, -0.27f))
+        var twist = Polygon(
+            new(0.45f, 0), new(0.86f, 0.27f), new(0.83f, 0.09f), new(0.9f, 0), new(0.83f, -0.09f), new(0.86f, -0.27f))
             .Grown(0.07f);
         var twists = twist.Turned(Tilt).With(twist.Turned(Tilt + 180));
         var stripe = Disc(0.9f).Hollow(0.12f);
@@ -70,7 +75,8 @@ public static class Candies
     static CandyLook MakeStar()
     {
         var body = Outlines.Star(5, 0.67f, 0.34f).Grown(0.19f).Moved(0, -0.06f);
-        var gloss = Stroke(0.12f, new(-0.02f, 0.58f), new(-0.15f, 0.3f)).With(Stroke(0.11f, new(-0.36f, 0.21f), new(-0.56f, 0.17f)));
+        var gloss = Stroke(0.12f, new(-0.02f, 0.58f), new(-0.15f, 0.3f))
+            .With(Stroke(0.11f, new(-0.36f, 0.21f), new(-0.56f, 0.17f)));
         var sugar = new Sugar(Palette.Lemon, Palette.DeepGold.Lighter(0.08f), Palette.Lemon.Lighter(0.65f));
         return sugar.Look([Shadow(body), .. sugar.Lump(body), Gloss(gloss)]);
     }
@@ -79,12 +85,12 @@ public static class Candies
         point => ((point / new Vector2(halfWidth, halfHeight)).Length() - 1) * halfHeight;
 
     static MeshPart Shadow(Outline body) =>
-        Layer(body, Palette.Shadow.WithAlpha(0.6f), 0.12f) with { Pose = Matrix4x4.CreateTranslation(0.01f, -0.06f, 0) };
+        Layer(body, Palette.Shadow.WithAlpha(0.6f), 0.12f) with { Pose = ShadowOffset };
 
     static MeshPart Icing(Outline stripes) =>
         Layer(stripes, Gradient.Vertical(Palette.Ivory, Palette.Ivory.WithAlpha(0.6f)));
 
-    static MeshPart Gloss(Outline spots) => Layer(spots, Gradient.Vertical(Color.White, Shine.WithAlpha(0.1f)));
+    static MeshPart Gloss(Outline spots) => Layer(spots, Gradient.Vertical(Color.White, Color.White.WithAlpha(0.1f)));
 
     static MeshPart Layer(Outline outline, Gradient colors, float softness = 0)
     {
@@ -107,7 +113,7 @@ public static class Candies
         [
             Edge(body),
             Layer(body, Gradient.Vertical(Color.Lighter(0.15f), Deep)),
-            Layer(body.Grown(-0.15f).Moved(-0.01f, 0.04f), Gradient.Vertical(Color.Lighter(0.3f), Color), 0.14f),
+            Layer(body.Grown(-0.15f).Moved(0, 0.04f), Gradient.Vertical(Color.Lighter(0.3f), Color), 0.14f),
             Layer(
                 body.Grown(-0.12f).Without(body.Grown(-0.08f).Moved(-0.07f, 0.2f)),
                 Gradient.Vertical(Glow.WithAlpha(0), Glow), 0.07f),

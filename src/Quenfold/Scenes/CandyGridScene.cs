@@ -13,10 +13,10 @@ public static class CandyGridScene
 {
     public const string Name = "CandyGrid";
 
-    const float FrameWidth = 0.13f, FrameThickness = 0.11f, AppearSeconds = 0.12f;
+    const float FrameWidth = 0.19f, FrameThickness = 0.11f, AppearSeconds = 0.12f;
 
     // Each layer is drawn for all cells before the next, so that the cells merge into one board around its holes.
-    enum Depth { Shadow, FrameSide, Frame, Floor, Tile, Candy, Sparks }
+    enum Depth { FrameSide, Frame, Floor, Tile, Candy, Sparks }
 
     /// <param name="poolRatio">Candies of each colour for each cell.</param>
     public static GridManager Build(LevelAsset level, float poolRatio = 1)
@@ -59,7 +59,7 @@ public static class CandyGridScene
         {
             gridBackground = background,
             gameArea = Canvas.Create("Interface").AddStretched("GameArea"),
-            margins = new(horizontal: 0.2f, vertical: 0.45f),
+            margins = new(horizontal: 0.16f, vertical: 0.45f),
             fitEveryFrame = true,
         });
         return camera;
@@ -67,21 +67,21 @@ public static class CandyGridScene
 
     static SceneObject CellBackground(Transform? parent)
     {
-        const float FrameCorner = 0.3f, FloorLap = 0.03f;
+        const float FrameCorner = 0.16f, FloorLap = 0.06f, TileGap = 0.03f, TileCorner = 0.12f;
         var cell = new SceneObject("Cell", parent, new UiRect());
-        var shadow = AddLayer(Depth.Shadow, Palette.Shadow.WithAlpha(0.2f), FrameWidth, FrameCorner, 2 * FrameThickness);
-        shadow.Softness = 0.3f;
+
+        // A corner smaller than its overhang leaves no notch where two cells meet.
         AddLayer(Depth.FrameSide, Palette.Ivory * Palette.Side, FrameWidth, FrameCorner, FrameThickness);
         AddLayer(Depth.Frame, Palette.Ivory, FrameWidth, FrameCorner);
-        AddLayer(Depth.Floor, Palette.TableDeep, FloorLap, 0.19f);
-        AddLayer(Depth.Tile, Palette.Table.Darker(0.1f), -0.03f, 0.15f);
+        AddLayer(Depth.Floor, Palette.TableDeep, FloorLap, FloorLap / 2);
+        AddLayer(Depth.Tile, Palette.Table.Darker(0.16f), -TileGap, TileCorner);
         return cell;
 
-        Image AddLayer(Depth depth, Color color, float overhang, float corner, float drop = 0)
+        void AddLayer(Depth depth, Color color, float overhang, float corner, float drop = 0)
         {
             var layer = cell.AddStretched(depth.ToString(), -overhang);
             layer.AnchoredPosition = new Vector2(0, -drop);
-            return layer.Add(new Image { Order = (int)depth, Color = color, Corners = corner });
+            layer.Add(new Image { Order = (int)depth, Color = color, Corners = corner });
         }
     }
 
