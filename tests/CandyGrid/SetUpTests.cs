@@ -13,7 +13,7 @@ public class SetUpTests
     [InlineData("RGBOY", "BGORY")]
     public void The_opening_board_has_no_line_and_none_of_the_colours_to_avoid(string avoided, string drawn)
     {
-        var level = Level(string.Join(' ', Enumerable.Repeat(new string('.', 20), 20)));
+        var level = Level(string.Join(' ', Enumerable.Repeat(new string('.', 30), 30)));
         level.presetColors = [.. avoided.Select(Content)];
 
         using var board = new CandyBoard(level);

@@ -95,14 +95,19 @@ public sealed partial class GridManager : Component
 
     void RemoveReadyMadeLines()
     {
-        List<GridPosition> matched = [];
-        do
+        // With two colours on a large board, redrawing whole lines makes new ones as fast as it breaks the old. So
+        // after some rounds a line is left alone as soon as it is broken.
+        const int WholeLineRounds = 50;
+
+        var positions = Enumerable.Range(0, grid.Length).Select(PositionAt);
+        for (var round = 0; positions.SelectMany(GetMatchesAtCell).Distinct().ToList() is [_, ..] matched; round++)
         {
             foreach (var position in matched)
-                this[position].cellContent = DrawColor();
-            matched = [.. Enumerable.Range(0, grid.Length).Select(PositionAt).SelectMany(GetMatchesAtCell).Distinct()];
+            {
+                if (round < WholeLineRounds || GetMatchesAtCell(position).Count > 0)
+                    this[position].cellContent = DrawColor();
+            }
         }
-        while (matched.Count > 0);
     }
 
     CellContents DrawColor() => level?.GetRandomColor() ?? RandomCandy();

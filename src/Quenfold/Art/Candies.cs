@@ -90,7 +90,8 @@ public static class Candies
     static MeshPart Icing(Outline stripes) =>
         Layer(stripes, Gradient.Vertical(Palette.Ivory, Palette.Ivory.WithAlpha(0.6f)));
 
-    static MeshPart Gloss(Outline spots) => Layer(spots, Gradient.Vertical(Color.White, Color.White.WithAlpha(0.1f)));
+    static MeshPart Gloss(Outline spots) =>
+        Layer(spots, Gradient.Vertical(Color.White, Color.White.WithAlpha(0.1f)));
 
     static MeshPart Layer(Outline outline, Gradient colors, float softness = 0)
     {
