@@ -109,7 +109,7 @@ public static class Candies
 
         public MeshPart Edge(Outline body) => Layer(body.Grown(0.04f), Deep.Darker(0.42f));
 
-        /// <summary>A rounded, translucent piece lit from above: the light gathers again along its lower side.</summary>
+        /// <summary>A rounded, translucent piece lit from above: light gathers again along its lower side.</summary>
         public MeshPart[] Lump(Outline body) =>
         [
             Edge(body),
