@@ -6,7 +6,7 @@ using static SDL.SDL3;
 
 namespace Quenfold.Desktop;
 
-/// <summary>The computer that the game runs on: its sound device, its signals and its screen. A process has one.</summary>
+/// <summary>The computer that the game runs on: its sound device, signals and screen. A process has one.</summary>
 /// <example><code>
 /// using var machine = new Machine();
 /// using var application = new Application(machine.CreateHost(dataFolder));

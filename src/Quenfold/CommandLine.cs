@@ -11,7 +11,7 @@ static class CommandLine
 {
     const int BadUsage = 2;
 
-    /// <summary>Answers <c>--help</c> and bad arguments itself, and hands good ones to <paramref name="play"/>.</summary>
+    /// <summary>Answers --help and bad arguments itself, and hands good ones to <paramref name="play"/>.</summary>
     /// <returns>The exit code.</returns>
     public static int Run(string[] arguments, Func<LaunchOptions, int> play)
     {
@@ -21,8 +21,8 @@ static class CommandLine
         var scene = Text("--scene", "NAME", "Opens this scene, such as CandyGrid, in place of the game.");
 
         var command = new RootCommand("Quenfold, a tap puzzle.") { dataFolder, settings, scene };
-        command.SetAction(given =>
-            play(new LaunchOptions(given.GetRequiredValue(dataFolder), given.GetValue(settings), given.GetValue(scene))));
+        command.SetAction(given => play(
+            new LaunchOptions(given.GetRequiredValue(dataFolder), given.GetValue(settings), given.GetValue(scene))));
 
         var parsed = command.Parse(arguments);
         if (parsed.Errors is not [var mistake, ..])

@@ -72,7 +72,8 @@ public sealed class LaunchTests
     {
         bool Shows(Color color, int from) =>
             Enumerable.Range(from, 100).Any(x => picture.Shows(color, x, tenth * 10, tolerance: 0.1f));
-        return Shows(Palette.Green, 70) && Shows(Palette.Red, 170) && Shows(Palette.Blue, 270) && Shows(Palette.Pink, 370);
+        return Shows(Palette.Green, 70) && Shows(Palette.Red, 170)
+            && Shows(Palette.Blue, 270) && Shows(Palette.Pink, 370);
     });
 
     static void AssertRefused(ChildProcess game, string named)

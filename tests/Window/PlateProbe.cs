@@ -3,7 +3,7 @@ namespace Quenfold.Tests.Window;
 /// <summary>One plate of each kind on black, each in a square of 100 pixels.</summary>
 sealed class PlateProbe : Visual
 {
-    public static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1), Grey = new(.5f, .5f, .5f);
+    public static readonly Color Red = new(1, 0, 0), Green = new(0, 1, 0), Blue = new(0, 0, 1);
 
     readonly Shape disc = new(point => point.Length() - 0.5f);
     readonly Shape solid = new(_ => -1);
@@ -45,7 +45,7 @@ sealed class PlateProbe : Visual
             painter.Fill(At(i, 8) with { Stencil = large[i] }, Green);
     }
 
-    static Plate At(int column, int row) => new(new Rect(new Vector2(column, row) * 100, new Vector2(column + 1, row + 1) * 100));
+    static Plate At(int column, int row) => new(new Rect(Vector2.Zero, new(100)).Moved(column * 100, row * 100));
 
     /// <summary>One of five level stripes, counted from the bottom.</summary>
     sealed class Band(int number) : Stencil(1000, 1000)

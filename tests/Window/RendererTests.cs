@@ -8,15 +8,15 @@ public sealed class RendererTests
     [WindowFact]
     public void Every_kind_of_plate_is_painted_as_described()
     {
-        var (black, purple) = (Color.Black, new Color(0.5f, 0, 0.5f));
+        var (black, grey, purple) = (Color.Black, new Color(0.5f, 0.5f, 0.5f), new Color(0.5f, 0, 0.5f));
         (string What, int X, int Y, Color Color)[] expected =
         [
             ("a round left corner", 5, 5, black), ("a square right corner", 99, 0, Red),
             ("a rim", 205, 50, Green), ("inside a rim", 215, 50, black),
             ("a gradient's bottom", 450, 0, Blue), ("a gradient's middle", 450, 50, purple),
             ("a veil over a plate", 50, 250, purple),
-            ("a soft edge", 200, 250, Grey), ("within it", 225, 250, Color.White), ("beyond it", 175, 250, black),
-            ("a half-covered pixel", 400, 250, Grey),
+            ("a soft edge", 200, 250, grey), ("within it", 225, 250, Color.White), ("beyond it", 175, 250, black),
+            ("a half-covered pixel", 400, 250, grey),
             ("a stencil", 250, 450, Green), ("its swell", 278, 450, Red), ("beyond the swell", 284, 450, black),
             ("a soft stencil beside its neighbour in the atlas", 392, 450, black),
             ("a picture's near edge", 0, 650, Red), ("its far edge", 99, 650, Blue),

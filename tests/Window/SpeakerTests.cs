@@ -14,9 +14,8 @@ public sealed class SpeakerTests
 
         var probe = screen.StartProbe(Probes.Sound);
 
-        Patience.Until(
-            () => File.Exists(recording) && File.ReadAllBytes(recording).Count(level => level != 0) > SoundClip.SampleRate / 4,
-            () => $"a sound from {probe}");
+        int LoudBytes() => File.Exists(recording) ? File.ReadAllBytes(recording).Count(level => level != 0) : 0;
+        Patience.Until(() => LoudBytes() > SoundClip.SampleRate / 4, () => $"a sound from {probe}");
     }
 
     internal static void BuildProbe()

@@ -7,9 +7,10 @@ readonly record struct Sampling(bool UsesAtlas, Picture? Picture = null, bool Re
 {
     public static Sampling Of(in Plate plate) => plate.Picture is null
         ? new Sampling(UsesAtlas: plate.Stencil is not null)
-        : new Sampling(UsesAtlas: true, plate.Picture, Repeats: !IsShare(plate.Source.Min) || !IsShare(plate.Source.Max));
+        : new Sampling(UsesAtlas: true, plate.Picture, Repeats: !IsShownOnce(plate.Source));
 
-    static bool IsShare(Vector2 point) => Vector2.Clamp(point, Vector2.Zero, Vector2.One) == point;
+    /// <summary>Such a picture must not blend its far edge into its near one.</summary>
+    static bool IsShownOnce(Rect source) => Rect.Unit.Contains(source.Min) && Rect.Unit.Contains(source.Max);
 }
 
 /// <summary>The quads of one draw call, in order.</summary>

@@ -2,7 +2,7 @@ using Silk.NET.OpenGL;
 
 namespace Quenfold.Desktop.Rendering;
 
-/// <summary>The graphics card's copies of pictures: made when first drawn, renewed on a change, dropped when idle.</summary>
+/// <summary>Textures for pictures: made when first drawn, renewed on a change, dropped when idle.</summary>
 sealed class PictureTextures(GL gl)
 {
     const int IdleFramesKept = 120;

@@ -1,6 +1,6 @@
 namespace Quenfold.Desktop.Sound;
 
-/// <summary>Adds up the sounds that are playing. The game's thread starts them; any thread may take the samples.</summary>
+/// <summary>Adds up the playing sounds. The game's thread starts them; any thread may take the samples.</summary>
 public sealed class Mixer : ISoundOutput
 {
     /// <summary>A jump in level is heard as a click, so every change is spread over 10 ms.</summary>

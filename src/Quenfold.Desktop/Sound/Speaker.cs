@@ -52,7 +52,7 @@ sealed unsafe class Speaker : IDisposable
         }
     }
 
-    /// <summary>On a machine without a sound card, ALSA fills the console with complaints unless it has a handler.</summary>
+    /// <summary>Without a sound card, ALSA fills the console with complaints unless it has a handler.</summary>
     static void HushAlsa()
     {
         if (OperatingSystem.IsLinux()
@@ -63,6 +63,7 @@ sealed unsafe class Speaker : IDisposable
         }
 
         [UnmanagedCallersOnly]
-        static void Ignore() { }
+        static void Ignore()
+        { }
     }
 }

@@ -26,9 +26,11 @@ sealed unsafe class Surface : IDisposable
         // A click that a window manager has looked at first comes through both the core protocol and this extension.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
 
-        // Left to itself, SDL falls back on drivers that draw where nobody can see it.
+        // Left to itself, SDL falls back on drivers that draw where nobody can see it; and the Wayland library
+        // complains on the console if it is tried outside a Wayland session.
+        var hasWayland = Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 };
         if (OperatingSystem.IsLinux())
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11,wayland");
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, hasWayland ? "x11,wayland" : "x11");
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw Failure("There is no display to open a window on");
 

@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Quenfold.Tests.Window.Support;
 
-/// <summary>A screen's pixels, read from the X window dump that Xvfb draws into. Points count from the bottom left.</summary>
+/// <summary>The pixels of the X window dump that Xvfb draws into. Points count from the bottom left.</summary>
 public sealed class Screenshot(byte[] dump)
 {
     const int HeaderSizeAt = 0, HeightAt = 20, BytesPerLineAt = 48, ColorCountAt = 76;

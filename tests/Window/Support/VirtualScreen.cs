@@ -3,7 +3,7 @@ using System.Reflection;
 namespace Quenfold.Tests.Window.Support;
 
 /// <summary>
-/// A desktop of a test's own, with a home folder, a mouse and a keyboard. By default the game's window fills it exactly,
+/// A desktop of a test's own, with a home folder, a mouse and a keyboard. By default the game's window fills it,
 /// so its points are the engine's screen points. Whatever was started on it ends with it.
 /// </summary>
 public sealed class VirtualScreen : IDisposable
@@ -27,7 +27,7 @@ public sealed class VirtualScreen : IDisposable
             ["HOME"] = Home,
             ["XDG_DATA_HOME"] = null,
             ["XDG_CONFIG_HOME"] = null,
-            ["XDG_RUNTIME_DIR"] = Home,
+            ["XDG_RUNTIME_DIR"] = null,
             ["SDL_AUDIO_DRIVER"] = null,
             ["QUENFOLD_BACKEND_URL"] = null,
         };
@@ -47,7 +47,8 @@ public sealed class VirtualScreen : IDisposable
     /// <summary>Starts one of the <see cref="Probes"/> in the game's window.</summary>
     public ChildProcess StartProbe(string scene) => Start(typeof(Probes).Assembly, [scene]);
 
-    public void StartWindowManager() => Start(["openbox", "--sm-disable", "--startup", "echo ready"]).AwaitLine("ready");
+    public void StartWindowManager() =>
+        Start(["openbox", "--sm-disable", "--startup", "echo ready"]).AwaitLine("ready");
 
     public Screenshot Capture() => new(File.ReadAllBytes(Path.Combine(Home, "Xvfb_screen0")));
 
@@ -89,7 +90,7 @@ public sealed class VirtualScreen : IDisposable
         home.Delete(recursive: true);
     }
 
-    /// <summary>A shell's background job ignores Ctrl-C, and so would all that it starts, were that not undone.</summary>
+    /// <summary>A shell's background job ignores Ctrl-C, and passes that on to whatever it starts.</summary>
     ChildProcess Start(Assembly program, string[] arguments) =>
         Start(["env", "--default-signal=INT", System.Environment.ProcessPath!, program.Location, .. arguments]);
 

@@ -14,7 +14,7 @@ public static class BenchCommand
     {
         var json = new Option<bool>("--json") { Description = "Print only the frame figures, as one JSON object." };
         var subject = new Option<int?>(ProcessCost.SubjectOption) { Hidden = true };
-        var command = new Command("bench", "Measure frame times, memory and start-up. Needs a display.") { json, subject };
+        var command = new Command("bench", "Measure speed and memory. Needs a display.") { json, subject };
         command.SetAction(parsed =>
         {
             try
@@ -39,7 +39,7 @@ public static class BenchCommand
     static void PrintJson(TextWriter output)
     {
         using var game = new BenchGame(LargestLevel);
-        var figures = FrameBench.Measure(game).ToDictionary(figure => figure.Name, figure => Math.Round(figure.Value, 4));
+        var figures = FrameBench.Measure(game).ToDictionary(each => each.Name, each => Math.Round(each.Value, 4));
         output.WriteLine(JsonSerializer.Serialize(figures));
     }
 

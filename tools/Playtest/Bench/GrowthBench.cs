@@ -8,7 +8,6 @@ static class GrowthBench
 {
     const int Loads = 300, Frames = 200;
     const int Columns = 6, Rows = 7;
-    const double BytesPerMegabyte = 1 << 20;
 
     /// <summary>Room for the collector's and the compiler's own comings and goings.</summary>
     const double FlatEnough = 1.1;
@@ -39,7 +38,8 @@ static class GrowthBench
             game.Reload();
             game.Window.Draw();
         }
-        return (GC.GetTotalMemory(forceFullCollection: true) / BytesPerMegabyte, Environment.WorkingSet / BytesPerMegabyte);
+        var heap = GC.GetTotalMemory(forceFullCollection: true);
+        return (Figure.Megabytes(heap), Figure.Megabytes(Environment.WorkingSet));
     }
 
     static double FrameMs(BenchGame game, int cards)

@@ -15,7 +15,6 @@ static class ProcessCost
 
     const string Drawn = "drawn", Resting = "resting";
     const int BareWindow = 0, Launches = 5;
-    const double BytesPerMegabyte = 1 << 20;
 
     static readonly TimeSpan Watch = TimeSpan.FromSeconds(3);
 
@@ -87,7 +86,8 @@ static class ProcessCost
             cpuPercent = CpuPercentOf(process);
         }
 
-        var megabytes = process.WorkingSet64 / BytesPerMegabyte;
+        process.Refresh();
+        var megabytes = Figure.Megabytes(process.WorkingSet64);
         process.StandardInput.Close();
         process.StandardOutput.ReadToEnd();
         return (firstFrameMs, megabytes, cpuPercent);
