@@ -7,6 +7,7 @@ namespace Quenfold.Tests.Window.Support;
 public sealed class ChildProcess : IDisposable
 {
     readonly Process process;
+    readonly string commandLine;
     readonly ConcurrentQueue<string> output = [], errors = [];
     readonly Thread[] readers;
 
@@ -21,6 +22,7 @@ public sealed class ChildProcess : IDisposable
         foreach (var (name, value) in environment ?? new Dictionary<string, string?>())
             start.Environment[name] = value;
 
+        commandLine = string.Join(' ', command);
         process = Process.Start(start)!;
         readers = [Collect(process.StandardOutput, output), Collect(process.StandardError, errors)];
     }
@@ -60,7 +62,7 @@ public sealed class ChildProcess : IDisposable
     }
 
     public override string ToString() =>
-        string.Join('\n', [$"{process.StartInfo.FileName}, which said:", .. output, .. errors]);
+        string.Join('\n', [$"{commandLine}, which said:", .. output, .. errors]);
 
     /// <summary>On a thread of its own, since waiting tests can use up the pool.</summary>
     static Thread Collect(StreamReader stream, ConcurrentQueue<string> lines)
