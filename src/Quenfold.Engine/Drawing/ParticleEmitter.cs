@@ -37,6 +37,9 @@ public sealed class ParticleEmitter : Visual
     /// <summary>Taken in turn, and multiplied by the start colour.</summary>
     public IReadOnlyList<Color> Colors { get; init; } = [Color.White];
 
+    /// <summary>Each particle is lightened by some share up to this.</summary>
+    public float Paleness { get; init; }
+
     /// <summary>Bursts again whenever the last particle has gone.</summary>
     public bool Loops { get; init; }
 
@@ -53,7 +56,7 @@ public sealed class ParticleEmitter : Visual
                 Life = Seconds * Vary(),
                 Angle = Dice.Range(0f, 360f),
                 Spin = Dice.Range(-Spin, Spin),
-                Color = Colors[i % Colors.Count] * StartColor,
+                Color = (Colors[i % Colors.Count] * StartColor).Lighter(Dice.Range(0, Paleness)),
             });
         }
     }

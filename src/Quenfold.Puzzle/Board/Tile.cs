@@ -16,6 +16,9 @@ public sealed class Tile : Component, IInjectable
     public required Layer layer { get; init; }
     public required MeshView renderer { get; init; }
 
+    /// <summary>What it shows once it has left its card.</summary>
+    public required Mesh looseMesh { get; init; }
+
     /// <summary>The shape number. Halves of one colour and one shape complete a zone.</summary>
     public required int ID { get; init; }
 
@@ -49,6 +52,7 @@ public sealed class Tile : Component, IInjectable
         references.failControlTween?.Kill();
         references.successControlTween?.Kill();
 
+        renderer.Mesh = looseMesh;
         Transform.SetParent(trans);
         Transform.JumpTo(Vector3.Zero, JumpHeight, jumps: 1, duration).WhenDone(() => PlaceAnimation(complete));
         Transform.ScaleTo(1, duration);

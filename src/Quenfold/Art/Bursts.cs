@@ -3,9 +3,6 @@ namespace Quenfold.Art;
 /// <summary>The game's particle effects.</summary>
 public static class Bursts
 {
-    /// <summary>Drawn over the cards and tiles.</summary>
-    const int OverTheTable = 2;
-
     static readonly Vector3 Flat = new(1, 0.3f, 1);
 
     /// <summary>A puff of dots where a tile lands.</summary>
@@ -17,22 +14,22 @@ public static class Bursts
         Speed = 9,
         Drag = 5,
         Scatter = Flat,
-        Order = OverTheTable,
+        Paleness = 0.7f,
     };
 
     /// <summary>A fountain of sparkles from a zone.</summary>
     public static ParticleEmitter Sparkles(Color? color = null) => new()
     {
         Look = new Plate(Rect.Sized(0.75f, 0.75f)) { Stencil = Icons.Sparkle },
-        Count = 14,
+        Count = 18,
         Seconds = 0.8f,
-        Speed = 8,
+        Speed = 11,
         Drag = 2.5f,
         Lift = new Vector3(0, 2, 5),
         Gravity = new Vector3(0, 0, -7),
         Scatter = Flat,
         StartColor = color ?? Color.White,
-        Order = OverTheTable,
+        Paleness = 0.7f,
     };
 
     /// <summary>For a canvas.</summary>

@@ -40,6 +40,21 @@ public static class CardLook
     /// <param name="shape">From 1 to 6.</param>
     public static Mesh Half(PositionType side, int shape) => Halves[(int)side, shape - 1];
 
+    /// <summary>A half on its own, edged in its second material so that every colour stands out from the table.</summary>
+    public static Mesh LooseHalf(PositionType side, int shape)
+    {
+        // It stops short of the cut, or it would show there as a line through a whole symbol.
+        const float Edge = 0.08f, Inset = 0.04f;
+        var parts = Half(side, shape).Parts;
+        var field = parts[0].Plate;
+        var outwards = (Edge + Inset) / 2 * (side == PositionType.Left ? -1 : 1);
+        var backing = new Plate(Rect.Sized(FieldWidth / 2 + Edge - Inset, FieldWidth + 2 * Edge).Moved(outwards, 0))
+        {
+            Corners = new Corners(field.Corners.Left * 1.3f, field.Corners.Right * 1.3f),
+        };
+        return new Mesh([MeshPart.Lying(backing, 0, slot: 1), .. parts]);
+    }
+
     public static Material[] BodyMaterials() => [new(Palette.Shadow), new(Palette.Shadow.WithAlpha(0.3f)), new(Palette.Ivory)];
 
     public static CardColorSO ColorTable() =>

@@ -74,10 +74,11 @@ public static class Heap
             ID = half.Shape,
             canReverse = canReverse,
             positionType = side,
+            looseMesh = CardLook.LooseHalf(side, half.Shape),
             renderer = holder.Add(new MeshView
             {
                 Mesh = CardLook.Half(side, half.Shape),
-                Materials = [new HalfFinish(Palette.Of(half.Color), Color.White)],
+                Materials = [new HalfFinish(Palette.Of(half.Color), Color.White), new Material(Palette.Ivory)],
                 Warps = [twirl],
             }),
         });

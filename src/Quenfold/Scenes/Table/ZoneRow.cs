@@ -55,7 +55,8 @@ public static class ZoneRow
         root.SceneObject.Layer = CollisionLayer;
         root.Add(new BoxCollider { Size = new Vector3(ZoneLook.Width, 0.4f, ZoneLook.Width) });
 
-        var effects = root.AddChild("Effects", Vector3.UnitY * 0.3f);
+        // Lower than the tiles, so that a burst comes out from under a whole symbol and does not hide it.
+        var effects = root.AddChild("Effects", Vector3.UnitY * -0.2f);
         var zoneBase = root.Add(new ZoneBase
         {
             zoneController = controller,
