@@ -95,8 +95,13 @@ sealed unsafe class Surface : IDisposable
         int top, left, bottom, right;
         SDL_GetWindowBordersSize(window, &top, &left, &bottom, &right);
         var size = SizeThatFits(new Vector2(left + right, top + bottom));
-        if (size != SizeThatFits(Vector2.Zero))
-            SDL_SetWindowSize(window, (int)size.X, (int)size.Y);
+        if (size == SizeThatFits(Vector2.Zero))
+            return;
+
+        SDL_Rect usable;
+        SDL_GetDisplayUsableBounds(SDL_GetPrimaryDisplay(), &usable);
+        SDL_SetWindowSize(window, (int)size.X, (int)size.Y);
+        SDL_SetWindowPosition(window, usable.x + (usable.w - (int)size.X) / 2, usable.y + top);
     }
 
     public void TakeFocus() => SDL_RaiseWindow(window);

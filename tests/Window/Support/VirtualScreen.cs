@@ -57,7 +57,10 @@ public sealed class VirtualScreen : IDisposable
     {
         Screenshot? latest = null;
         Patience.Until(() => isShown(latest = Capture()), () => $"{what}.\n{string.Join('\n', programs)}");
-        return latest!;
+
+        // That one may have caught the server half-way through a frame. Once it has answered, the frame is whole.
+        Xdotool("getmouselocation");
+        return Capture() is var whole && isShown(whole) ? whole : latest!;
     }
 
     /// <summary>A press and a release with no time in between, as a touchpad sends them.</summary>
