@@ -24,8 +24,8 @@ public sealed class DamagedSavesTests
             var isCut = round % 2 == 0;
             foreach (var (file, bytes) in saves)
             {
-                var written = file != name ? bytes : isCut ? bytes[..(bytes.Length * round / 24)] : Scrambled(bytes, random);
-                File.WriteAllBytes(Path.Combine(folder.Path, file), written);
+                byte[] Damaged() => isCut ? bytes[..(bytes.Length * round / 24)] : Scrambled(bytes, random);
+                File.WriteAllBytes(Path.Combine(folder.Path, file), file == name ? Damaged() : bytes);
             }
 
             using var run = new GameRun(new GameOptions { DataFolder = folder.Path });

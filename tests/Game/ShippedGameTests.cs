@@ -10,14 +10,14 @@ namespace Quenfold.Tests.Game;
 
 public sealed class ShippedGameTests : IDisposable
 {
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quenfold-");
+    readonly TempFolder folder = new();
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Fact]
     public void Every_level_is_won_with_the_pointer_one_after_the_other()
     {
-        using var game = TestGame.Launched(folder.FullName);
+        using var game = TestGame.Launched(folder.Path);
         foreach (var number in ShippedLevels.Numbers)
         {
             Win(game, number);
@@ -25,8 +25,8 @@ public sealed class ShippedGameTests : IDisposable
             game.Leave("Continue");
         }
 
-        Assert.Equal("LEVEL 33", game.Hud.levelText.Text);
-        Assert.Equal(ShippedLevels.Numbers.Sum(number => ShippedLevels.Read(number).LevelEndMoney), GameEconomy.PlayerMoney);
+        var rewards = ShippedLevels.Numbers.Sum(number => ShippedLevels.Read(number).LevelEndMoney);
+        Assert.Equal(("LEVEL 33", rewards), (game.Hud.levelText.Text, GameEconomy.PlayerMoney));
     }
 
     [Fact]
@@ -34,7 +34,7 @@ public sealed class ShippedGameTests : IDisposable
     {
         const int Reached = 7;
         float money;
-        using (var game = TestGame.Launched(folder.FullName))
+        using (var game = TestGame.Launched(folder.Path))
         {
             for (var number = 1; number < Reached; number++)
             {
@@ -57,7 +57,7 @@ public sealed class ShippedGameTests : IDisposable
             game.Run.Tap(Stage.Find<SettingsUI>()!.soundSwitch);
         }
 
-        using var next = TestGame.Launched(folder.FullName);
+        using var next = TestGame.Launched(folder.Path);
         Assert.Equal((Reached, money), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney));
         Win(next, Reached);
         Assert.Empty(next.Run.Sound.Heard);
@@ -74,7 +74,8 @@ public sealed class ShippedGameTests : IDisposable
             using var game = TestGame.InLevel(ShippedLevels.Read(number), number);
             (Display.Size, Display.ReservedBottom) = (new Vector2(width, height), banner);
 
-            var free = new Rect(new(0, banner * Display.Scale), new(width, height - LevelHud.BarHeight * Display.Scale));
+            var (bottom, top) = (banner * Display.Scale, height - LevelHud.BarHeight * Display.Scale);
+            var free = new Rect(new Vector2(0, bottom), new Vector2(width, top));
             var corners =
                 from piece in game.Cards.Concat<Component>(game.Bases)
                 from x in new[] { -1, 1 }
@@ -87,10 +88,11 @@ public sealed class ShippedGameTests : IDisposable
     [Fact]
     public void Replay_prints_a_line_for_each_game_and_stops_at_a_word_that_is_no_card()
     {
-        var file = Path.Combine(folder.FullName, "level.json");
+        var file = Path.Combine(folder.Path, "level.json");
         File.WriteAllText(file, """
             { "bases": [{}, {}], "layers": [
-              [{ "x": 0, "z": 0, "left": "Red 2", "right": "Green 1" }, { "x": 4, "z": 0, "left": "Blue 1", "right": "Pink 1" }],
+              [{ "x": 0, "z": 0, "left": "Red 2", "right": "Green 1" },
+               { "x": 4, "z": 0, "left": "Blue 1", "right": "Pink 1" }],
               [{ "x": 0, "z": 0, "left": "Green 1", "right": "Red 2" }]
             ] }
             """);

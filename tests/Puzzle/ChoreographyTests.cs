@@ -48,7 +48,8 @@ public sealed class ChoreographyTests
     public void A_card_darkens_under_cover_and_hops_once_its_last_cover_has_gone()
     {
         var level = TestLevels.Of("oooooo", "RG BY^ PO");
-        using var game = TestGame.InLevel(level with { Cards = [.. level.Cards.Take(2), level.Cards[2] with { Layer = 3, X = -1 }] });
+        var secondCover = level.Cards[2] with { Layer = 3, X = -1 };
+        using var game = TestGame.InLevel(level with { Cards = [.. level.Cards.Take(2), secondCover] });
         var card = game.Cards[0];
         var covered = card.left.renderer.Material.Color;
 
@@ -58,7 +59,7 @@ public sealed class ChoreographyTests
         game.Tap(2);
         game.Run.RunUntil(() => card.left.Transform.LocalPosition.Y > 0.29f, limit: 1);
         game.WaitForRest();
-        Assert.Equal(Vector3.Zero, card.left.Transform.LocalPosition, (a, b) => Vector3.Distance(a, b) < 0.001f);
+        Assert.Equal(0, card.left.Transform.LocalPosition.Length(), 0.001f);
         Assert.True(card.left.renderer.Material.Color.R > covered.R * 1.3f);
     }
 
@@ -120,7 +121,18 @@ public sealed class ChoreographyTests
             Assert.All(tiles, tile => Assert.InRange(tile.Transform.WorldScale.X, 0.9f, 1.1f));
         }
         Assert.All(tiles, tile => Assert.Equal(tile._zonePiece!.Transform.Position, tile.Transform.Position));
-        Assert.All(game.Bases, each => Assert.Equal(Vector3.Zero, each.zone.Transform.LocalPosition, (a, b) => Vector3.Distance(a, b) < 0.001f));
+        Assert.All(game.Bases, each => Assert.Equal(0, each.zone.Transform.LocalPosition.Length(), 0.001f));
+    }
+
+    [Fact]
+    public void No_base_runs_out_of_zones_when_every_card_is_tapped_the_moment_that_it_fits()
+    {
+        using var game = TestGame.InLevel("oo", string.Join(' ', Enumerable.Repeat("RG GR", 6)));
+
+        for (var card = 0; card < game.Cards.Count; card++)
+            game.Run.RunUntil(() => game.Level.zoneController.ControlPlaceableZone(game.Cards[card]));
+
+        game.Run.RunUntil(() => game.Outcome == Outcome.Won);
     }
 
     [Fact]

@@ -9,9 +9,9 @@ namespace Quenfold.Tests.Puzzle;
 
 public sealed class LevelEndTests : IDisposable
 {
-    readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quenfold-");
+    readonly TempFolder folder = new();
 
-    public void Dispose() => folder.Delete(recursive: true);
+    public void Dispose() => folder.Dispose();
 
     [Theory]
     [InlineData("RG GR")]
@@ -96,7 +96,7 @@ public sealed class LevelEndTests : IDisposable
     [InlineData(4f, null)]
     public void A_win_is_paid_exactly_once_however_the_level_is_left(float secondsAfterWin, string? button)
     {
-        using (var game = TestGame.InLevel(TestLevels.Of("oo", "RG GR"), dataFolder: folder.FullName))
+        using (var game = TestGame.InLevel(TestLevels.Of("oo", "RG GR"), dataFolder: folder.Path))
         {
             game.Play(0, 1);
             game.Run.Run(secondsAfterWin);
@@ -109,9 +109,28 @@ public sealed class LevelEndTests : IDisposable
             }
         }
 
-        using var next = TestGame.Launched(folder.FullName);
+        using var next = TestGame.Launched(folder.Path);
         Assert.Equal((4, TestLevels.Reward), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney));
         Assert.Equal($"{TestLevels.Reward}", UIManager.Instance!.CurrencyUI.moneyText.Text);
+    }
+
+    [Fact]
+    public void A_restart_around_the_moment_of_the_win_gives_either_this_level_again_or_the_next_one_and_the_money()
+    {
+        var ends = new HashSet<(string Label, bool IsSameBoard, float Money)>();
+        for (var frames = 38; frames < 54; frames++)
+        {
+            using var game = TestGame.InLevel("oo", "RG GR");
+            game.Play(0);
+            game.Tap(1);
+            game.Run.Run(frames * HeadlessRun.FrameSeconds);
+
+            game.Leave("Restart");
+
+            ends.Add((game.Hud.levelText.Text, game.Cards.Count == 2, GameEconomy.PlayerMoney));
+            Assert.DoesNotContain("Success", game.Run.Sound.Heard);
+        }
+        Assert.Equal([("LEVEL 3", true, 0), ("LEVEL 4", false, TestLevels.Reward)], ends);
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using Playtest.Headless;
 using Playtest.Levels;
+using Quenfold.Levels;
 using Quenfold.Puzzle.Board;
 using Quenfold.Tests.Puzzle.Support;
 
@@ -76,6 +77,30 @@ public sealed class PlacementTests
         game.Play(0, 1, 2);
 
         Assert.Equal("-- -- B- -Y", game.Zones);
+    }
+
+    [Theory]
+    [InlineData(int.MaxValue - 20, 4, 3)] // beyond what a float can tell apart
+    [InlineData(int.MinValue, int.MaxValue - 20, 3)]
+    [InlineData(0, 8, 30)] // a table longer than a tap's ray
+    public void Towers_of_seven_layers_are_cleared_wherever_they_stand(int first, int step, int towers)
+    {
+        // Each tower has a card on the table right beside it and another right behind it, which it must not hide.
+        var plain = TestLevels.Of("xoo", "RG");
+        List<Card> TowerAt(int place) =>
+        [
+            plain.Cards[0] with { X = place + 2, Z = place },
+            plain.Cards[0] with { X = place, Z = place + 2 },
+            plain.Cards[0] with { X = place, Z = place },
+            plain.Cards[0] with { X = place, Z = place, Layer = Level.MaxLayers - 1 },
+        ];
+        var cards = Enumerable.Range(0, towers).SelectMany(tower => TowerAt(first + tower * step));
+        using var game = TestGame.InLevel(plain with { Cards = [.. cards.OrderBy(card => card.Layer)] });
+
+        var inOrder = Enumerable.Range(0, 4 * towers);
+        Assert.Equal(string.Concat(Enumerable.Repeat("aar", towers)) + new string('a', towers), game.Play(inOrder));
+        game.Play(inOrder);
+        Assert.Equal(Outcome.Won, game.Outcome);
     }
 
     [Fact]

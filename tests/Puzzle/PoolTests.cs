@@ -34,6 +34,42 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void Every_way_of_spawning_puts_the_copy_in_its_place()
+    {
+        var (zones, bursts, red) = (Pools.objectPool, Pools.particlePool, new Material(new Color(1, 0, 0)));
+        var (parent, at) = (new SceneObject("Parent").Transform, new Vector3(1, 2, 3));
+        var turn = Rotations.FromEuler(new Vector3(0, 90, 0));
+        parent.Position = Vector3.UnitZ;
+        void AssertPlaced(ISceneMember? copy, Vector3 position, bool isTurned, bool isChild)
+        {
+            var placed = copy!.SceneObject.Transform;
+            Assert.Equal(
+                (position, isTurned, isChild), (placed.Position, placed.Forward.X > 0.99f, placed.Parent == parent));
+        }
+
+        AssertPlaced(zones.Spawn(ObjeType.Zone, at, turn), at, isTurned: true, isChild: false);
+        AssertPlaced(zones.Spawn(ObjeType.Zone, at, parent), at, isTurned: false, isChild: true);
+        AssertPlaced(zones.Spawn(ObjeType.Zone, at, turn, parent), at, isTurned: true, isChild: true);
+        AssertPlaced(bursts.Spawn(ParticleType.Success, at, turn, red), at, isTurned: true, isChild: false);
+        AssertPlaced(bursts.Spawn(ParticleType.Success, parent, red), parent.Position, isTurned: false, isChild: true);
+        AssertPlaced(bursts.Spawn(ParticleType.FullBox, at, parent, red), at, isTurned: false, isChild: true);
+        AssertPlaced(bursts.Spawn(ParticleType.RightMove, at, turn, parent, red), at, isTurned: true, isChild: true);
+    }
+
+    [Fact]
+    public void A_sound_or_a_burst_that_is_given_back_is_hidden_under_its_pool()
+    {
+        var sound = Pools.audioPool.Spawn(AudioType.Match)!;
+        var burst = Pools.particlePool.Spawn(ParticleType.Success, game.Level.Transform, new Material(Color.White))!;
+
+        Pools.audioPool.Despawn(AudioType.Match, sound);
+        Pools.particlePool.Despawn(ParticleType.Success, burst);
+
+        Assert.False(sound.SceneObject.IsActive || burst.SceneObject.IsActive);
+        Assert.Same(Pools.particlePool.Transform, burst.Transform.Parent);
+    }
+
+    [Fact]
     public void A_sound_plays_every_time_on_the_source_that_has_rested_longest()
     {
         var sources = Enumerable.Range(0, 4).Select(_ => Pools.audioPool.Spawn(AudioType.Match)).ToList();
@@ -48,7 +84,8 @@ public sealed class PoolTests : IDisposable
         var material = new Material(new Color(1, 0, 0));
 
         var burst = Pools.particlePool.Spawn(ParticleType.FullBox, Vector3.One, material)!;
-        Assert.Equal((true, material.Color, Vector3.One), (burst.IsPlaying, burst.StartColor, burst.Transform.Position));
+        Assert.True(burst.IsPlaying);
+        Assert.Equal((material.Color, Vector3.One), (burst.StartColor, burst.Transform.Position));
 
         game.Run.Run(2);
         Assert.False(burst.SceneObject.IsActive);

@@ -1,6 +1,9 @@
 using OM.Tevra.Economy;
+using OM.Tevra.Haptic;
 using Playtest.Headless;
+using Quenfold.Puzzle.Board;
 using Quenfold.Puzzle.Hud;
+using Quenfold.Puzzle.Taps;
 using Quenfold.Tests.Puzzle.Support;
 
 namespace Quenfold.Tests.Puzzle;
@@ -27,9 +30,56 @@ public sealed class TapTests
 
         game.Run.App.SetFocus(false);
         game.Run.App.SetFocus(true);
+        InputEvents.TriggerOnUpEvent();
+
+        Assert.False(game.Cards[0].IsPlaced);
+    }
+
+    [Fact]
+    public void A_press_whose_release_went_to_a_prompt_is_not_finished_by_a_click_on_a_button()
+    {
+        using var game = TestGame.InLevel("oooo", "RG BY");
+        game.Run.Press(Player.PointOf(game.Cards[0]));
+        var prompt = Canvas.Create("Prompt");
+        prompt.TakesAllInput = true;
+        game.Run.Release(Vector2.Zero);
+        prompt.SetActive(false);
+
         game.Click("Settings");
 
         Assert.False(game.Cards[0].IsPlaced);
+    }
+
+    [Fact]
+    public void A_swept_sphere_finds_a_card_that_the_ray_passes_by()
+    {
+        using var game = TestGame.InLevel("oo", "RG");
+        var (card, mask) = (game.Cards[0], game.Level.input.layerMaskBlock);
+
+        game.Run.Move(Camera.Main!.WorldToScreen(card.Transform.Position + Vector3.UnitX * 1.3f).AsVector2());
+
+        Assert.Null(RayCasting.ReturnRayObject<Cell>(mask, InputController.RayLength));
+        Assert.Same(card, SphereCasting.ReturnSphereCastObject<Cell>(mask, radius: 0.5f, InputController.RayLength));
+        Assert.Null(SphereCasting.ReturnSphereCastObject<Cell>(mask, radius: 0.5f, distanceMax: 5));
+    }
+
+    [Fact]
+    public void Taps_landings_refused_sales_and_purchases_are_felt()
+    {
+        using var game = TestGame.InLevel("oox", "RG GR");
+        List<HapticType> FeltAfterTapOn(ISceneMember target)
+        {
+            game.Run.Haptics.Felt.Clear();
+            game.Run.Tap(target);
+            game.Run.Run(1);
+            return game.Run.Haptics.Felt;
+        }
+        var threeLight = Enumerable.Repeat(HapticType.LightImpact, 3);
+
+        Assert.Equal(threeLight, FeltAfterTapOn(game.Cards[0]));
+        Assert.Equal(threeLight, FeltAfterTapOn(game.LockedBase));
+        GameEconomy.AdjustPlayerMoney(TestLevels.Price);
+        Assert.Equal([HapticType.MediumImpact], FeltAfterTapOn(game.LockedBase));
     }
 
     [Fact]
@@ -56,6 +106,20 @@ public sealed class TapTests
 
         Assert.Equal(opens ? 0 : money, GameEconomy.PlayerMoney);
         Assert.Equal(opens ? "a" : "r", game.Play(1));
+    }
+
+    [Fact]
+    public void A_slot_bought_just_before_the_loss_saves_the_level()
+    {
+        using var game = TestGame.InLevel("oox", "RG GB", money: TestLevels.Price);
+        game.Play(0);
+        game.Run.Run(1.5f);
+
+        game.Run.Tap(game.LockedBase);
+        game.Run.Run(3);
+
+        Assert.False(game.Cards[1].cantMove.IsActive);
+        Assert.Equal("a", game.Play(1));
     }
 
     [Fact]

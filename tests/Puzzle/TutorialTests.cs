@@ -11,8 +11,9 @@ public sealed class TutorialTests
     {
         using var game = InTutorial();
         var tutorial = game.Level.ftueManager;
-        void AssertHandOn(int card) => Assert.InRange(
-            Vector2.Distance(Player.PointOf(game.Cards[card]), tutorial.handSprite.Transform.Position.AsVector2()), 0, 25);
+        var hand = tutorial.handSprite.Transform;
+        void AssertHandOn(int card) =>
+            Assert.InRange(Vector2.Distance(Player.PointOf(game.Cards[card]), hand.Position.AsVector2()), 0, 25);
 
         Assert.Equal("1", TextsShown(tutorial));
         AssertHandOn(1);
@@ -76,13 +77,19 @@ public sealed class TutorialTests
         game.Run.Run(2.5f);
         AssertHand(start, 0.5f);
 
+        guide.OpenDragDropText();
+        guide.OpenClearTheWayText();
+        game.Run.Run(1);
+        Assert.Equal((Vector3.One, Vector3.One), (guide.dragDrop.LocalScale, guide.clearTheWay.LocalScale));
+
         guide.DeActivate();
         game.Run.Run(0.5f);
         AssertHand(start, 0.5f);
-        Assert.False(guide.hand.SceneObject.IsActive);
+        Assert.DoesNotContain(canvas.Transform.Children, piece => piece.SceneObject.IsActive);
     }
 
-    static TestGame InTutorial() => TestGame.InLevel(TestLevels.Of("oooo", "RG GR BY YB") with { Tutorial = [1, 0] }, number: 1);
+    static TestGame InTutorial() =>
+        TestGame.InLevel(TestLevels.Of("oooo", "RG GR BY YB") with { Tutorial = [1, 0] }, number: 1);
 
     static string TextsShown(FtueManager tutorial) => string.Concat(
         new[] { tutorial.text1, tutorial.text2, tutorial.text3, tutorial.text4 }

@@ -19,6 +19,9 @@ public sealed class Camera : Component
     /// <summary>When set there is no perspective, and the screen shows this many units above and below its middle.</summary>
     public float? OrthographicSize { get; set; }
 
+    /// <summary>How far in front of the camera its rays begin.</summary>
+    public float RayStart { get; set; }
+
     /// <summary>Slides the picture, in halves of the screen, without changing the angle of view.</summary>
     public Vector2 Shift { get; set; }
 
@@ -62,7 +65,7 @@ public sealed class Camera : Component
 
     public Ray RayThrough(Vector2 screen)
     {
-        var origin = ScreenToWorld(screen, 0);
-        return new Ray(origin, Vector3.Normalize(ScreenToWorld(screen, 100) - origin));
+        var origin = ScreenToWorld(screen, RayStart);
+        return new Ray(origin, Vector3.Normalize(ScreenToWorld(screen, RayStart + 100) - origin));
     }
 }

@@ -29,6 +29,8 @@ public sealed class InGameUI : Component, IInjectable
     /// <summary>The stored level when the scene started.</summary>
     public int PlayedLevel { get; private set; }
 
+    public bool IsWon { get; private set; }
+
     public void Inject(Container container) => audio = container.Resolve<AudioPool>();
 
     public void Initialize()
@@ -49,12 +51,17 @@ public sealed class InGameUI : Component, IInjectable
     /// <summary>From now on the money for this level is paid, even if the scene or the game ends first.</summary>
     public void PromiseLevelEndMoney()
     {
+        IsWon = true;
         if (!moneyAdded)
             Preferences.SetInt(OwedMoneyKey, _references.levelEndMoney);
     }
 
     public void OpenSuccessPanel()
     {
+        // Leaving the scene runs its pending calls, and the panel would flash up on the way out.
+        if (isContinue)
+            return;
+
         PromiseLevelEndMoney();
         successPanel.IsActive = true;
         audio.Spawn(AudioType.Success);

@@ -34,6 +34,8 @@ public sealed class InputController : Component
 
     public void OnDownEvent()
     {
+        // An ad or a prompt may have taken the release of the press before.
+        ForgetPress();
         if (reference.manager.gameState != GameState.OnGame || Pointer.PressedOnUi)
             return;
 

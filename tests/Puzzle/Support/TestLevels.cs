@@ -33,7 +33,8 @@ public static class TestLevels
         {
             for (var tries = random.Next(1, 6); tries > 0; tries--)
             {
-                var card = new Card(layer, random.Next(-3, 4), random.Next(-4, 5), AnyHalf(), AnyHalf(), random.Next(4) > 0);
+                var (x, z) = (random.Next(-3, 4), random.Next(-4, 5));
+                var card = new Card(layer, x, z, AnyHalf(), AnyHalf(), CanReverse: random.Next(4) > 0);
                 if (!cards.Exists(other => other.Layer == layer && other.Overlaps(card)))
                     cards.Add(card);
             }

@@ -35,19 +35,19 @@ public static class ReplayCommand
     }
 
     static List<int> TapsOf(string game, Level level) =>
-    [
-        .. game.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Select(word =>
-            int.TryParse(word, out var card) && card >= 0 && card < level.Cards.Count
-                ? card
-                : throw new InvalidDataException($"\"{word}\" is not a card number from 0 to {level.Cards.Count - 1}.")),
-    ];
+        [.. game.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Select(word => CardOf(word, level))];
+
+    static int CardOf(string word, Level level) =>
+        int.TryParse(word, out var card) && card >= 0 && card < level.Cards.Count
+            ? card
+            : throw new InvalidDataException($"\"{word}\" is not a card number from 0 to {level.Cards.Count - 1}.");
 
     static string Play(Level level, List<int> taps, TextWriter errors)
     {
         using var run = new GameRun();
         run.OpenLevel(level);
         var player = new Player(run);
-        player.WaitForPlay();
+        run.RunUntil(() => player.CanPlay, limit: level.Bases.Count); // The intro grows with the row.
 
         var letters = player.Play(taps);
         run.Run(SecondsAfterLastTap);

@@ -12,7 +12,7 @@ public sealed class TableCamera : Component
     /// </summary>
     const float Pitch = 73, DistanceInTableSizes = 3.2f;
 
-    const float NearestDistance = 40, FarthestDistance = InputController.RayLength * 0.75f;
+    const float NearestDistance = 40;
 
     /// <summary>In layout units.</summary>
     const float SideMargin = 14, BottomMargin = 30;
@@ -37,9 +37,12 @@ public sealed class TableCamera : Component
     void Fit()
     {
         var (camera, ground) = (this.Get<Camera>()!, layout.Ground);
-        var distance = Math.Clamp(Math.Max(ground.Size.X, ground.Size.Y) * DistanceInTableSizes, NearestDistance, FarthestDistance);
+        var distance = Math.Max(Math.Max(ground.Size.X, ground.Size.Y) * DistanceInTableSizes, NearestDistance);
         Transform.Rotation = Facing;
         Transform.Position = new Vector3(ground.Centre.X, 0, ground.Centre.Y) - Transform.Forward * distance;
+
+        // A tap's ray has a fixed length, which must reach the table from any distance.
+        camera.RayStart = Math.Max(distance - InputController.RayLength / 2f, 0);
 
         var free = new Rect(
             new Vector2(SideMargin, BottomMargin + Display.ReservedBottom) * Display.Scale,
