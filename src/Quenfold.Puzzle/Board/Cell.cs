@@ -2,7 +2,7 @@ using Quenfold.Puzzle.Flow;
 
 namespace Quenfold.Puzzle.Board;
 
-/// <summary>A double card on the board: which cards cover it, whether it fits the zones, and the look of both.</summary>
+/// <summary>A double card on the board: what covers it, whether it fits the zones, and the look of both.</summary>
 public sealed class Cell : Component
 {
     /// <summary>The values of <see cref="CanOpen"/>, which are also the colour table's degrees of darkness.</summary>
@@ -63,7 +63,8 @@ public sealed class Cell : Component
         }
     }
 
-    public void DefineMoveOpenity() => CanOpen = myControlCells.Exists(static cover => !cover.IsPlaced) ? Covered : Open;
+    public void DefineMoveOpenity() =>
+        CanOpen = myControlCells.Exists(static cover => !cover.IsPlaced) ? Covered : Open;
 
     public void DefineMovability() => CanMovable = _references.zoneController.ReturnPlaceableZone(this, false).ok;
 

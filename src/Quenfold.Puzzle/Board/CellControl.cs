@@ -3,7 +3,7 @@ using Quenfold.Puzzle.Zones;
 
 namespace Quenfold.Puzzle.Board;
 
-/// <summary>Everything that a card does on screen: its flight, its hop, its lock and its answer to a refused tap.</summary>
+/// <summary>What a card does on screen: its flight, its hop, its lock and its answer to a refused tap.</summary>
 public sealed class CellControl : Component, IInjectable
 {
     const float SecondsBetweenHalves = 0.1f;
@@ -33,7 +33,8 @@ public sealed class CellControl : Component, IInjectable
     }
 
     /// <summary>Flies both halves upright.</summary>
-    public IEnumerator<Wait> PlaceEmpty(ZonePiece zoneLeft, ZonePiece zoneRight) => Fly(zoneLeft, false, zoneRight, false);
+    public IEnumerator<Wait> PlaceEmpty(ZonePiece zoneLeft, ZonePiece zoneRight) =>
+        Fly(zoneLeft, leftTurns: false, zoneRight, rightTurns: false);
 
     /// <summary>Takes the emptied card body away.</summary>
     public void ReturnPool()

@@ -2,7 +2,7 @@ using Quenfold.Puzzle.Flow;
 
 namespace Quenfold.Puzzle.Board;
 
-/// <summary>The cards at one height of the heap, which are its direct children. It keeps their states up to date.</summary>
+/// <summary>Keeps the states of the cards at one height, its direct children, up to date.</summary>
 public sealed class Layer : Component
 {
     public required int layerId { get; init; }

@@ -1,6 +1,6 @@
 namespace Quenfold.Puzzle.Flow;
 
-/// <summary>Starts moves one at a time. Whoever queues one also sees to it that the queue is pumped once more.</summary>
+/// <summary>Starts moves one at a time. Whoever queues one must also pump the queue once more.</summary>
 public sealed class AnimationQueueManager : Component
 {
     readonly Queue<Action> actionQueue = [];

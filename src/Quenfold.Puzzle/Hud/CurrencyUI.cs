@@ -11,7 +11,7 @@ public sealed class CurrencyUI : Component
 {
     public const string IconTag = "MoneyIcon";
 
-    const string CountId = "MoneyAnimation";
+    const string CountId = "MoneyAnimation", FlightId = "icon";
     const int MostFlyingIcons = 10, MostScatteringIcons = 6;
 
     /// <summary>The share of the icons' flight after which the label changes.</summary>
@@ -124,7 +124,8 @@ public sealed class CurrencyUI : Component
         {
             var icon = ObjectPooler.Instance!.Spawn(IconTag, start, Transform)!;
             Refresh(icon);
-            icon.Transform.MoveTo(target.Position, moneyAnimationDuration).WithEase(Ease.InBack).WithId("icon").WhenDone(() =>
+            var flight = icon.Transform.MoveTo(target.Position, moneyAnimationDuration).WithEase(Ease.InBack);
+            flight.WithId(FlightId).WhenDone(() =>
             {
                 current += amount / count;
                 Punch(target, 0.9f);

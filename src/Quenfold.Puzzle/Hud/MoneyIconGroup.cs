@@ -27,7 +27,8 @@ public sealed class MoneyIconGroup : Component
 
     protected override void OnEnable()
     {
-        anims ??= [.. Transform.Children.Select(child => child.Get<MoneyIconAnimations>()).OfType<MoneyIconAnimations>()];
+        var icons = Transform.Children.Select(child => child.Get<MoneyIconAnimations>());
+        anims ??= [.. icons.OfType<MoneyIconAnimations>()];
         anims.ForEach(icon => icon.target = target);
     }
 }

@@ -14,7 +14,7 @@ public sealed class SettingsUI : Component
     public Action? OnSettingsLayoutDisplay { get; set; }
     public Action? OnSettingsLayoutConceal { get; set; }
 
-    /// <summary>The state that the next press stores. It is read from the store, so no scene load can put it out of step.</summary>
+    /// <summary>The state that the next press stores: the opposite of the one stored now.</summary>
     public bool isOnVibrate => !PlayerPrefKeys.VibrationState;
 
     /// <inheritdoc cref="isOnVibrate"/>

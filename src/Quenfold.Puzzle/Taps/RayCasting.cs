@@ -10,7 +10,8 @@ public static class RayCasting
 public static class SphereCasting
 {
     /// <summary>The same as a ray cast, for a sphere swept along the ray.</summary>
-    public static T? ReturnSphereCastObject<T>(LayerMask layerMask, float radius, int distanceMax) where T : Component =>
+    public static T? ReturnSphereCastObject<T>(LayerMask layerMask, float radius, int distanceMax)
+        where T : Component =>
         Camera.Main is { } camera
             ? Colliders.Cast(camera.RayThrough(Pointer.Position), distanceMax, layerMask, radius)?.Collider.Get<T>()
             : null;

@@ -58,7 +58,7 @@ public sealed class Zone : Component, IInjectable
     /// <summary>Whether the left half completes it in the left slot, and the right half in the right slot.</summary>
     public (bool, bool) CanHandleFull(Cell cell) => (Fits(cell.left, LeftSlot), Fits(cell.right, RightSlot));
 
-    /// <summary>Whether the right half, turned, completes it in the left slot, and the left half in the right slot.</summary>
+    /// <summary>The same for turned halves: the right half in the left slot, the left half in the right one.</summary>
     public (bool, bool) CanHandleCanReverse(Cell cell) => (Fits(cell.right, LeftSlot), Fits(cell.left, RightSlot));
 
     public void MakeEnable() => ShowAs(active: true);
@@ -72,7 +72,7 @@ public sealed class Zone : Component, IInjectable
 
     public void Grow(float seconds) => growth = Transform.ScaleTo(1, seconds);
 
-    /// <summary>Takes its full size at once. It shares its base with the zone before it, so little of that shows.</summary>
+    /// <summary>Takes its full size at once. The zone before it still stands there and hides the jump.</summary>
     public void FinishGrowing()
     {
         growth?.Kill();

@@ -159,7 +159,8 @@ public sealed class ZoneController : Component, IInjectable
 
     void Sell(ZoneBase zoneBase)
     {
-        SdkEventManager.LogEvent("unlocked_extra_slot", [($"zone: {zoneBase.zoneId}", $" Level: {PlayerPrefKeys.CurrentLevel}")]);
+        var detail = ($"zone: {zoneBase.zoneId}", $" Level: {PlayerPrefKeys.CurrentLevel}");
+        SdkEventManager.LogEvent("unlocked_extra_slot", [detail]);
         HapticManager.Haptic(HapticType.MediumImpact);
         audio.Spawn(AudioType.OpenSlot);
         UIManager.Instance!.CurrencyUI.SpendMoney(zoneBase.price, false);

@@ -12,15 +12,16 @@ public static class CardLook
 
     const float Corner = 0.34f, FieldCorner = 0.22f, SymbolWidth = 1.24f;
 
-    /// <summary>The view is so steep that the side would hardly show; it is drawn this much towards the viewer.</summary>
+    /// <summary>So steep a view would hardly show the side; it is drawn this much towards the viewer.</summary>
     const float Lip = 0.05f;
 
     const int ShadowSlot = 0, SeamSlot = 1;
 
     static readonly Plate Slab = new(Rect.Sized(Width, Width - Lip).Moved(0, Lip / 2)) { Corners = Corner };
+    static readonly Plate Shadow = Slab with { Area = Slab.Area.Grown(0.02f).Moved(0.02f, -0.16f), Softness = 0.26f };
 
     public static readonly Mesh Body = new(
-        MeshPart.Lying(Slab with { Area = Slab.Area.Grown(0.02f).Moved(0.02f, -0.16f), Softness = 0.26f }, 0, ShadowSlot),
+        MeshPart.Lying(Shadow, 0, ShadowSlot),
         MeshPart.Lying(Slab with { Area = Slab.Area.Moved(0, -Lip) }, 0, Cell.BodySlot) with { Tint = Palette.Side },
         MeshPart.Lying(Slab, Thickness - 0.01f, Cell.BodySlot),
         MeshPart.Lying(new Plate(Rect.Sized(0.06f, FieldWidth).Moved(0, Lip / 2)), Thickness - 0.01f, SeamSlot));
@@ -40,7 +41,7 @@ public static class CardLook
     /// <param name="shape">From 1 to 6.</param>
     public static Mesh Half(PositionType side, int shape) => Halves[(int)side, shape - 1];
 
-    /// <summary>A half on its own, edged in its second material so that every colour stands out from the table.</summary>
+    /// <summary>A half on its own, edged in its second material to stand out from the table.</summary>
     public static Mesh LooseHalf(PositionType side, int shape)
     {
         // It stops short of the cut, or it would show there as a line through a whole symbol.
@@ -55,7 +56,8 @@ public static class CardLook
         return new Mesh([MeshPart.Lying(backing, 0, slot: 1), .. parts]);
     }
 
-    public static Material[] BodyMaterials() => [new(Palette.Shadow), new(Palette.Shadow.WithAlpha(0.3f)), new(Palette.Ivory)];
+    public static Material[] BodyMaterials() =>
+        [new(Palette.Shadow), new(Palette.Shadow.WithAlpha(0.3f)), new(Palette.Ivory)];
 
     public static CardColorSO ColorTable() =>
         new([.. Enum.GetValues<ColorType>().Where(color => color != ColorType.None).Select(RowOf)]);
@@ -73,7 +75,8 @@ public static class CardLook
 
     static MeshPart Badge(float size, Stencil? stencil, Color color)
     {
-        var plate = new Plate(Rect.Sized(size, size).Moved(0.62f, -0.6f)) { Corners = Corners.Round, Stencil = stencil };
+        var area = Rect.Sized(size, size).Moved(0.62f, -0.6f);
+        var plate = new Plate(area) { Corners = Corners.Round, Stencil = stencil };
         return MeshPart.Lying(plate, 0) with { Tint = color };
     }
 

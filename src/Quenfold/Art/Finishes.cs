@@ -37,7 +37,11 @@ public sealed class CoinFinish() : Material(Color.White)
         var disc = new Plate(plate.Area) { Corners = Corners.Round };
         painter.Fill(disc with { Area = plate.Area.Moved(0, -size * 0.07f) }, Palette.DeepGold.Darker(0.2f) * color);
         painter.Fill(disc, Gradient.Vertical(Palette.Gold.Lighter(0.45f), Palette.Gold) * color);
-        painter.Fill(disc with { Area = plate.Area.Grown(-size * 0.13f) }, Gradient.Vertical(Palette.DeepGold, Palette.Gold.Darker(0.06f)) * color);
-        painter.Fill(new Plate(plate.Area.Grown(-size * 0.2f)) { Stencil = Icons.Star }, Palette.Gold.Lighter(0.7f) * color);
+
+        var hollow = disc with { Area = plate.Area.Grown(-size * 0.13f) };
+        painter.Fill(hollow, Gradient.Vertical(Palette.DeepGold, Palette.Gold.Darker(0.06f)) * color);
+
+        var star = new Plate(plate.Area.Grown(-size * 0.2f)) { Stencil = Icons.Star };
+        painter.Fill(star, Palette.Gold.Lighter(0.7f) * color);
     }
 }

@@ -16,7 +16,8 @@ public static class Icons
     public static readonly IReadOnlyList<Shape> Symbols = [Disc, Diamond, Square, Sparkle, Cross, Ring];
 
     public static readonly Shape Star = new(Outlines.Star(5, 0.72f, 0.38f).Grown(0.1f).Moved(0, -0.05f), texels: 160);
-    public static readonly Shape Close = new(Stroke(0.28f, new(-0.7f, 0), new(0.7f, 0)).With(Stroke(0.28f, new(0, -0.7f), new(0, 0.7f))).Turned(45));
+    public static readonly Shape Close = new(
+        Stroke(0.28f, new(-0.7f, 0), new(0.7f, 0)).With(Stroke(0.28f, new(0, -0.7f), new(0, 0.7f))).Turned(45));
     public static readonly Shape Check = new(Stroke(0.3f, new(-0.6f, 0), new(-0.18f, -0.42f), new(0.6f, 0.45f)));
     public static readonly Shape Next = new(Stroke(0.3f, new(-0.22f, 0.55f), new(0.33f, 0), new(-0.22f, -0.55f)));
     public static readonly Shape Previous = new(Next.Outline.Turned(180));
@@ -62,6 +63,8 @@ public static class Icons
     public static readonly Vector2 FingerTip = new(0.4f, 0.88f);
 
     static Outline Speaker =>
-        Polygon(new(-0.74f, -0.2f), new(-0.42f, -0.2f), new(0, -0.56f), new(0, 0.56f), new(-0.42f, 0.2f), new(-0.74f, 0.2f))
-            .Grown(0.07f);
+        Polygon(
+            new(-0.74f, -0.2f), new(-0.42f, -0.2f), new(0, -0.56f),
+            new(0, 0.56f), new(-0.42f, 0.2f), new(-0.74f, 0.2f))
+        .Grown(0.07f);
 }

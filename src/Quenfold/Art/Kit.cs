@@ -28,7 +28,8 @@ public static class Kit
         parent.AddRect("Box", size, position, anchor).Add(new Image { Color = color, Corners = corner });
 
     /// <summary>A thick ivory card for texts and buttons to lie on.</summary>
-    public static Image AddPanel(this ISceneMember parent, Vector2 size, Vector2 position = default, Vector2? anchor = null) =>
+    public static Image AddPanel(
+        this ISceneMember parent, Vector2 size, Vector2 position = default, Vector2? anchor = null) =>
         parent.AddRect("Panel", size, position, anchor).Add(new Image
         {
             Color = Palette.Ivory,
@@ -56,14 +57,22 @@ public static class Kit
     public static Label AddParagraph(
         this ISceneMember parent, string text, float textSize, Vector2 box, Vector2 position = default,
         Vector2? anchor = null, Color? color = null) =>
-        parent.AddRect("Paragraph", box, position, anchor)
-            .Add(new Label { Text = text, Size = textSize, Color = color ?? Palette.Ink, Font = Font.Body, Wraps = true });
+        parent.AddRect("Paragraph", box, position, anchor).Add(new Label
+        {
+            Text = text,
+            Size = textSize,
+            Color = color ?? Palette.Ink,
+            Font = Font.Body,
+            Wraps = true,
+        });
 
     public static Image AddIcon(
-        this ISceneMember parent, Stencil icon, float size, Color color, Vector2 position = default, Vector2? anchor = null) =>
+        this ISceneMember parent, Stencil icon, float size, Color color, Vector2 position = default,
+        Vector2? anchor = null) =>
         parent.AddRect("Icon", new Vector2(size), position, anchor).Add(new Image { Stencil = icon, Color = color });
 
-    public static Image AddCoin(this ISceneMember parent, float size, Vector2 position = default, Vector2? anchor = null) =>
+    public static Image AddCoin(
+        this ISceneMember parent, float size, Vector2 position = default, Vector2? anchor = null) =>
         parent.AddRect("Coin", new Vector2(size), position, anchor).Add(new Image { Material = new CoinFinish() });
 
     /// <summary>A pointing hand whose position is that of its finger tip.</summary>
@@ -77,7 +86,8 @@ public static class Kit
     }
 
     public static Button AddButton(
-        this ISceneMember parent, string text, Color color, Vector2 size, Vector2 position = default, Vector2? anchor = null)
+        this ISceneMember parent, string text, Color color, Vector2 size, Vector2 position = default,
+        Vector2? anchor = null)
     {
         var button = parent.AddBlankButton(text, color, size, position, anchor);
         button.Face!.AddCaption(text, size.Y * 0.42f, color);
@@ -85,7 +95,8 @@ public static class Kit
     }
 
     public static Button AddIconButton(
-        this ISceneMember parent, string name, Stencil icon, float size, Vector2 position = default, Vector2? anchor = null)
+        this ISceneMember parent, string name, Stencil icon, float size, Vector2 position = default,
+        Vector2? anchor = null)
     {
         var button = parent.AddBlankButton(name, Palette.Ivory, new Vector2(size), position, anchor);
         button.Face!.AddIcon(icon, size * 0.64f, Palette.Ink);
@@ -94,7 +105,8 @@ public static class Kit
 
     /// <summary>A button with nothing on its face yet.</summary>
     public static Button AddBlankButton(
-        this ISceneMember parent, string name, Color color, Vector2 size, Vector2 position = default, Vector2? anchor = null)
+        this ISceneMember parent, string name, Color color, Vector2 size, Vector2 position = default,
+        Vector2? anchor = null)
     {
         var rect = parent.AddRect(name, size, position, anchor);
         var face = rect.AddStretched("Face");

@@ -9,19 +9,22 @@ public static class Motions
     public static T PopsIn<T>(this T member) where T : ISceneMember
     {
         var transform = member.SceneObject.Transform;
-        var clip = new Clip(PopSeconds, time => transform.LocalScale = new Vector3(float.Lerp(0.6f, 1, Ease.OutBack(time))));
-        member.Add(new Animator { Clip = clip, InRealTime = true });
-        return member;
+        return member.Plays(time => transform.LocalScale = new Vector3(float.Lerp(0.6f, 1, Ease.OutBack(time))));
     }
 
     /// <summary>Makes the graphic fade up to its present alpha whenever it appears.</summary>
     public static T FadesIn<T>(this T graphic) where T : Graphic
     {
         var alpha = graphic.Alpha;
-        graphic.Add(new Animator { Clip = new Clip(PopSeconds, time => graphic.Alpha = alpha * Ease.OutQuad(time)), InRealTime = true });
-        return graphic;
+        return graphic.Plays(time => graphic.Alpha = alpha * Ease.OutQuad(time));
     }
 
-    /// <summary>How far a stretch of a clip has got, from 0 to 1, when the whole clip is at <paramref name="time"/>.</summary>
+    /// <summary>How far a stretch of a clip has got, from 0 to 1, at the clip's <paramref name="time"/>.</summary>
     public static float Between(float time, float from, float to) => Math.Clamp((time - from) / (to - from), 0, 1);
+
+    static T Plays<T>(this T member, Action<float> pose) where T : ISceneMember
+    {
+        member.Add(new Animator { Clip = new Clip(PopSeconds, pose), InRealTime = true });
+        return member;
+    }
 }

@@ -29,7 +29,8 @@ public static class Sounds
 
     /// <param name="gap">Seconds from one note's start to the next one's.</param>
     static (AudioType, SoundClip) Tune(
-        AudioType type, (float Ratio, float Gain)[] timbre, float volume, float noteSeconds, float gap, params int[] notes)
+        AudioType type, (float Ratio, float Gain)[] timbre, float volume, float noteSeconds, float gap,
+        params int[] notes)
     {
         var seconds = gap * (notes.Length - 1) + noteSeconds;
         return (type, new SoundClip($"{type}", seconds, () =>
@@ -45,7 +46,7 @@ public static class Sounds
         }));
     }
 
-    /// <summary>Adds a tone that starts from silence and dies away to exactly nothing, so that neither end clicks.</summary>
+    /// <summary>Adds a tone that rises from silence and dies away to nothing, so that neither end clicks.</summary>
     static void Strike(Span<float> samples, float hertz, float volume, float damping)
     {
         for (var i = 0; i < samples.Length; i++)

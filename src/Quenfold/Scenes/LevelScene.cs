@@ -23,11 +23,12 @@ public static class LevelScene
         Kit.Backdrop();
         var (board, cells) = Heap.Build(level, layout);
         var zones = ZoneRow.Build(level, layout);
+        var hintsHeight = FtueManager.Teaches(PlayerPrefKeys.CurrentLevel) ? TutorialHints.Height : 0;
         new SceneObject("Camera").Add(new Camera { Background = Palette.Table }).Add(new TableCamera
         {
             layout = layout,
             zones = zones,
-            topMargin = LevelHud.BarHeight + (FtueManager.Teaches(PlayerPrefKeys.CurrentLevel) ? TutorialHints.Height : 0),
+            topMargin = LevelHud.BarHeight + hintsHeight,
         });
 
         var tutorial = TutorialHints.Build([.. level.Tutorial.Select(card => cells[card])]);

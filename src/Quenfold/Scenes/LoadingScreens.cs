@@ -61,7 +61,8 @@ public static class LoadingScreens
         {
             var symbol = Icons.Symbols[i % Icons.Symbols.Count];
             var rect = backdrop.AddIcon(symbol, size, Color.White.WithAlpha(0.07f), anchor: new Vector2(x, y)).Rect;
-            rect.Add(new Animator { Clip = new Clip(DriftSeconds, share => Drift(rect, 2 * share + x * 5), Loops: true) });
+            var drift = new Clip(DriftSeconds, share => Drift(rect, 2 * share + x * 5), Loops: true);
+            rect.Add(new Animator { Clip = drift });
         }
     }
 

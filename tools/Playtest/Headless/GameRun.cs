@@ -51,7 +51,7 @@ public class GameRun : HeadlessRun
     /// <summary>Opens the loading screen, as a launch does.</summary>
     public void Launch() => App.Start(BootScene.Name);
 
-    /// <summary>Launches and runs through the loading screen, up to and including the stored level's first frame.</summary>
+    /// <summary>Launches, and runs through the loading screen and the stored level's first frame.</summary>
     /// <returns>The seconds that the loading screen showed.</returns>
     public float Boot()
     {

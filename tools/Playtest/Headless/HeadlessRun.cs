@@ -3,7 +3,7 @@ using Quenfold.Services.Haptics;
 
 namespace Playtest.Headless;
 
-/// <summary>An application without a window, on a hand-driven clock: the same loop, stepped by whoever holds it.</summary>
+/// <summary>An application without a window: the same loop, stepped by hand by whoever holds it.</summary>
 public class HeadlessRun : IDisposable
 {
     public const float FrameSeconds = 1f / 60;
@@ -43,9 +43,9 @@ public class HeadlessRun : IDisposable
 
     /// <summary>The error lines so far, each with its stack trace if it has one.</summary>
     public List<string> Errors =>
-    [
-        .. lines.Where(line => line.Level >= LogLevel.Error).Select(line => $"{line.Text}\n{line.StackTrace}".TrimEnd()),
-    ];
+        lines.Where(line => line.Level >= LogLevel.Error)
+            .Select(line => $"{line.Text}\n{line.StackTrace}".TrimEnd())
+            .ToList();
 
     /// <summary>Opens a scene that is built on the spot. It has not had its first frame yet.</summary>
     public T Open<T>(Func<T> build)

@@ -12,7 +12,9 @@ public enum Outcome { Playing, Won, Lost }
 /// <summary>Plays whichever level is open in a headless run, with nothing but the pointer.</summary>
 public class Player(HeadlessRun run)
 {
-    public GameplayReferences Level => GameplayReferences.Instance ?? throw new InvalidOperationException("No level is open.");
+    public GameplayReferences Level =>
+        GameplayReferences.Instance ?? throw new InvalidOperationException("No level is open.");
+
     public InGameUI Hud => UIManager.Instance!.InGameUI;
 
     /// <summary>By card number, from the level's first frame on.</summary>
@@ -25,7 +27,7 @@ public class Player(HeadlessRun run)
 
     public bool CanPlay => GameplayReferences.Instance?.manager.gameState == GameState.OnGame;
 
-    /// <summary>No tile is under way and no zone is changing. A win or loss may still be about to be declared.</summary>
+    /// <summary>No tile is under way and no zone is changing. A win or loss may still follow.</summary>
     public bool IsAtRest =>
         !Level.control.HasTilesUnderWay && Level.zoneUpdatingList.Count == 0 && !Level.queueManager.isProcessing;
 

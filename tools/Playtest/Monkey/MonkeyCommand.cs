@@ -21,7 +21,8 @@ public static class MonkeyCommand
     {
         var failures = new ConcurrentQueue<string>();
         var tallies = new ConcurrentQueue<Tally>();
-        Parallel.For(0, games, new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount }, (game, loop) =>
+        var oneGamePerCore = new ParallelOptions { MaxDegreeOfParallelism = Environment.ProcessorCount };
+        Parallel.For(0, games, oneGamePerCore, (game, loop) =>
         {
             var seed = unchecked(firstSeed + game);
             try
@@ -30,7 +31,8 @@ public static class MonkeyCommand
             }
             catch (Exception fault)
             {
-                failures.Enqueue($"FAILED with --seed {seed} --games 1: {(fault is GameFault ? fault.Message : fault)}");
+                var reason = fault is GameFault ? fault.Message : fault.ToString();
+                failures.Enqueue($"FAILED with --seed {seed} --games 1: {reason}");
                 if (failures.Count >= FailuresToStopAt)
                     loop.Stop();
             }

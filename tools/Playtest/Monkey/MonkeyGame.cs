@@ -8,7 +8,7 @@ using Quenfold.Puzzle.Board;
 
 namespace Playtest.Monkey;
 
-/// <summary>One impatient player, from a saved game of their own through any number of launches. A seed replays it.</summary>
+/// <summary>One impatient player with a saved game, through any number of launches. A seed replays it.</summary>
 sealed class MonkeyGame : IDisposable
 {
     const int Moves = 90;

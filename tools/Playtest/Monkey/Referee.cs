@@ -4,6 +4,7 @@ using Playtest.Headless;
 using Quenfold.Puzzle.Board;
 using Quenfold.Puzzle.Flow;
 using Quenfold.Puzzle.Hud;
+using Quenfold.Puzzle.Zones;
 
 namespace Playtest.Monkey;
 
@@ -40,7 +41,9 @@ sealed class Referee(int level, float money)
     public static bool IsLevelOpen => GameplayReferences.Instance?.control.allCellsNotClear.Count > 0;
 
     public static List<Cell> FittingCards(Player player) =>
-        [.. player.Cards.Where(card => IsUncovered(card) && player.Level.zoneController.ReturnPlaceableZone(card, false).ok)];
+        player.Cards
+            .Where(card => IsUncovered(card) && player.Level.zoneController.ReturnPlaceableZone(card, false).ok)
+            .ToList();
 
     public static void CheckLog(HeadlessRun run)
     {
@@ -52,15 +55,17 @@ sealed class Referee(int level, float money)
     {
         if (scene != player.Level)
         {
-            (scene, outcome, wasOpen) = (player.Level, Outcome.Playing, [.. player.Bases.Select(each => each.isActive)]);
+            (scene, outcome) = (player.Level, Outcome.Playing);
+            wasOpen = [.. player.Bases.Select(each => each.isActive)];
             GameFault.Unless(!Preferences.Has(InGameUI.OwedMoneyKey), "The last win has not been paid.");
         }
 
         BookPurchases(player);
         BookOutcome(player);
         var held = GameEconomy.PlayerMoney + Preferences.GetInt(InGameUI.OwedMoneyKey);
-        if (held != Money || PlayerPrefKeys.CurrentLevel != Level)
-            throw new GameFault($"Level {PlayerPrefKeys.CurrentLevel} with {held} should be level {Level} with {Money}.");
+        var stored = PlayerPrefKeys.CurrentLevel;
+        if (held != Money || stored != Level)
+            throw new GameFault($"Level {stored} with {held} should be level {Level} with {Money}.");
 
         foreach (var card in player.Cards)
         {
@@ -72,9 +77,8 @@ sealed class Referee(int level, float money)
     public void CheckAtRest(Player player)
     {
         GameFault.Unless(player.IsAtRest, "The board does not come to rest.");
-        GameFault.Unless(
-            player.Outcome != Outcome.Playing || (player.CanPlay && FittingCards(player).Exists(card => card.cellCollider.CanClick)),
-            "The board is neither won, lost nor playable.");
+        var isPlayable = player.CanPlay && FittingCards(player).Exists(card => card.cellCollider.CanClick);
+        GameFault.Unless(player.Outcome != Outcome.Playing || isPlayable, "The board is stuck but not lost.");
         GameFault.Unless(
             player.Outcome == Outcome.Playing || player.Hud.successPanel.IsActive != player.Hud.failPanel.IsActive,
             "The level has ended without its panel.");
@@ -82,7 +86,7 @@ sealed class Referee(int level, float money)
         CheckHalves(player);
 
         foreach (var quad in composer.Compose())
-            GameFault.Unless(float.IsFinite((quad.BottomLeft + quad.TopRight).LengthSquared()), "A NaN is being drawn.");
+            GameFault.Unless(float.IsFinite((quad.BottomLeft + quad.TopRight).LengthSquared()), "A NaN is drawn.");
     }
 
     static bool IsUncovered(Cell card) => !card.IsPlaced && card.myControlCells.TrueForAll(cover => cover.IsPlaced);
@@ -90,23 +94,28 @@ sealed class Referee(int level, float money)
     /// <summary>Each half is on its card, alone in a zone, or gone together with its match.</summary>
     static void CheckHalves(Player player)
     {
-        var waiting = player.Bases.SelectMany(each => each.zone.zonePiece).Where(slot => slot.tile is not null).ToList();
-        GameFault.Unless(waiting.DistinctBy(slot => slot.zone).Count() == waiting.Count, "A full zone has not completed.");
-        GameFault.Unless(waiting.DistinctBy(slot => slot.tile).Count() == waiting.Count, "A half is in two slots.");
-        GameFault.Unless(
-            waiting.TrueForAll(slot => slot.tile!.SceneObject.IsActiveInTree
-                && Vector3.Distance(slot.tile.Transform.Position, slot.Transform.Position) < 0.01f
-                && Vector3.Distance(slot.tile.Transform.WorldScale, slot.zone.Transform.Parent!.WorldScale) < 0.01f),
-            "A half does not lie in its slot.");
+        var slots = player.Bases.SelectMany(each => each.zone.zonePiece).Where(slot => slot.tile is not null).ToList();
+        GameFault.Unless(slots.DistinctBy(slot => slot.zone).Count() == slots.Count, "A full zone has not completed.");
+        GameFault.Unless(slots.DistinctBy(slot => slot.tile).Count() == slots.Count, "A half is in two slots.");
+        GameFault.Unless(slots.TrueForAll(ShowsItsHalf), "A half does not lie in its slot.");
 
-        Tile[] HalvesOf(Cell card) => [card.left, card.right];
-        var gone = player.Cards.Where(card => card.IsPlaced).SelectMany(HalvesOf).Except(waiting.Select(slot => slot.tile!)).ToList();
-        GameFault.Unless(gone.TrueForAll(half => !half.SceneObject.IsActiveInTree), "A half is left in the air.");
-        GameFault.Unless(gone.CountBy(half => (half.colorType, half.ID)).All(kind => kind.Value % 2 == 0), "A half is lost.");
-        GameFault.Unless(
-            player.Cards.Where(card => !card.IsPlaced).SelectMany(HalvesOf).All(half => half.SceneObject.IsActiveInTree),
-            "A half has vanished from its card.");
+        var gone = HalvesOf(player, sent: true).Except(slots.Select(slot => slot.tile!)).ToList();
+        var goneInPairs = gone.CountBy(half => (half.colorType, half.ID)).All(kind => kind.Value % 2 == 0);
+        GameFault.Unless(!gone.Exists(IsShown), "A half is left in the air.");
+        GameFault.Unless(goneInPairs, "A half is lost.");
+        GameFault.Unless(HalvesOf(player, sent: false).All(IsShown), "A half has vanished from its card.");
     }
+
+    static IEnumerable<Tile> HalvesOf(Player player, bool sent) =>
+        player.Cards.Where(card => card.IsPlaced == sent).SelectMany(card => new[] { card.left, card.right });
+
+    static bool IsShown(Tile half) => half.SceneObject.IsActiveInTree;
+
+    static bool ShowsItsHalf(ZonePiece slot) =>
+        slot.tile is { } half
+        && IsShown(half)
+        && Vector3.Distance(half.Transform.Position, slot.Transform.Position) < 0.01f
+        && Vector3.Distance(half.Transform.WorldScale, slot.zone.Transform.Parent!.WorldScale) < 0.01f;
 
     void BookPurchases(Player player)
     {

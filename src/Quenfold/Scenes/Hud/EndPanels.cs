@@ -19,7 +19,8 @@ public static class EndPanels
 
         var (fail, failCard) = AddSheet(screen, "Fail", "OUT OF ROOM", Palette.Red);
         AddStuckCards(failCard);
-        failCard.AddParagraph("No open card fits the trays.\nFinish pairs to free them up!", 23, new Vector2(370, 70), new Vector2(0, -44));
+        const string Advice = "No open card fits the trays.\nFinish pairs to free them up!";
+        failCard.AddParagraph(Advice, 23, new Vector2(370, 70), new Vector2(0, -44));
         var retry = failCard.AddButton("Try again", Palette.Orange, ButtonSize, ButtonPlace);
 
         var inGameUI = screen.Add(new InGameUI
@@ -47,7 +48,8 @@ public static class EndPanels
     /// <returns>The animator that springs them up, one after another.</returns>
     static Animator AddStars(Image card)
     {
-        (float Size, Vector2 Place, float Tilt)[] plans = [(112, new(-114, 68), 14), (148, new(0, 90), 0), (112, new(114, 68), -14)];
+        (float Size, Vector2 Place, float Tilt)[] plans =
+            [(112, new(-114, 68), 14), (148, new(0, 90), 0), (112, new(114, 68), -14)];
         var stars = plans.Select(plan =>
         {
             var socket = card.AddIcon(Icons.Star, plan.Size, Palette.Sand, plan.Place);

@@ -34,7 +34,8 @@ public static class SettingsPanel
     {
         var row = card.AddBox(new Vector2(364, 72), Palette.Sand.Lighter(0.4f), new Vector2(0, height), corner: 22);
         row.AddIcon(icon, 44, Palette.Ink, new Vector2(40, 0), Anchor.Left);
-        row.AddLabel(name, 27, new Vector2(160, 40), new Vector2(156, 0), Anchor.Left, Palette.Ink).Alignment = Anchor.Left;
+        var label = row.AddLabel(name, 27, new Vector2(160, 40), new Vector2(156, 0), Anchor.Left, Palette.Ink);
+        label.Alignment = Anchor.Left;
 
         var track = row.AddBox(TrackSize, Palette.Grey, new Vector2(-62, 0), Anchor.Right);
         var travel = new Vector2((TrackSize.X - TrackSize.Y) / 2, 0);

@@ -27,14 +27,16 @@ public static class TutorialHints
             text1 = AddText(canvas, "Tap a card to send its two halves\ninto the trays below.", row: 0.5f),
             text2 = AddText(canvas, "Two matching halves make a whole\nand clear their tray.", row: 0),
             text3 = AddText(canvas, "Dark cards are still covered.\nClear every card to win!", row: 1),
-            text4 = AddText(canvas, "Both halves need a match or an empty\ntray. If no card fits, you lose!", row: 0.5f),
+            text4 = AddText(
+                canvas, "Both halves need a match or an empty\ntray. If no card fits, you lose!", row: 0.5f),
         });
     }
 
     static SceneObject AddText(Canvas canvas, string text, float row)
     {
         var place = new Vector2(0, -LevelHud.BarHeight - (row + 0.5f) * RowHeight);
-        var box = canvas.AddBox(new Vector2(490, RowHeight - 12), Palette.TableDeep.WithAlpha(0.75f), place, Anchor.Top, corner: 24);
+        var color = Palette.TableDeep.WithAlpha(0.75f);
+        var box = canvas.AddBox(new Vector2(490, RowHeight - 12), color, place, Anchor.Top, corner: 24);
         box.SetActive(false);
         box.PopsIn().AddParagraph(text, 23, new Vector2(470, RowHeight), color: Palette.Ivory);
         return box.SceneObject;

@@ -14,9 +14,13 @@ public static class Heap
     {
         var board = new SceneObject("Board").Add(new CellActivitiesControl());
         for (var id = 0; id <= level.Cards.Max(card => card.Layer); id++)
-            board.layers.Add(board.AddChild($"Layer {id}").Add(new Layer { layerId = id, cellActivitiesControl = board }));
+        {
+            var layer = new Layer { layerId = id, cellActivitiesControl = board };
+            board.layers.Add(board.AddChild($"Layer {id}").Add(layer));
+        }
 
-        return (board, [.. level.Cards.Select(card => BuildCard(card, board.layers[card.Layer], layout.PlaceOf(card)))]);
+        var cells = level.Cards.Select(card => BuildCard(card, board.layers[card.Layer], layout.PlaceOf(card)));
+        return (board, [.. cells]);
     }
 
     static Cell BuildCard(Card card, Layer layer, Vector3 place)
@@ -64,7 +68,8 @@ public static class Heap
         return cell.cellControl.cell = cell.cellCollider.cell = cell;
     }
 
-    static ItemData BuildHalf(Transform card, CardHalf half, PositionType side, bool canReverse, Layer layer, MeshWarp twirl)
+    static ItemData BuildHalf(
+        Transform card, CardHalf half, PositionType side, bool canReverse, Layer layer, MeshWarp twirl)
     {
         // A tile rests at its parent's origin, on the card as in a slot.
         var holder = card.AddChild("Holder", CardLook.PlaceOf(side)).AddChild("Tile");

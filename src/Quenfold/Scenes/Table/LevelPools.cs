@@ -25,7 +25,7 @@ public static class LevelPools
         }),
         audioPool = game.AddChild("Audio pool").Add(new AudioPool
         {
-            Pools = [.. Enum.GetValues<AudioType>().Select(type => new AudioPool.Pool(type, SoundOf(type), SourcesPerSound))],
+            Pools = [.. Enum.GetValues<AudioType>().Select(SourcesOf)],
         }),
         floatingPool = game.AddChild("Floating pool").Add(new FloatingPool
         {
@@ -37,10 +37,13 @@ public static class LevelPools
         }),
     });
 
-    static Template SoundOf(AudioType type) =>
-        parent => new SceneObject($"{type}", parent).Add(new SoundSource { Clip = Sounds.Of(type) }).SceneObject;
+    static AudioPool.Pool SourcesOf(AudioType type) => new(
+        type,
+        parent => new SceneObject($"{type}", parent).Add(new SoundSource { Clip = Sounds.Of(type) }).SceneObject,
+        SourcesPerSound);
 
-    static SceneObject Sparkles(Transform? parent) => new SceneObject("Sparkles", parent).Add(Bursts.Sparkles()).SceneObject;
+    static SceneObject Sparkles(Transform? parent) =>
+        new SceneObject("Sparkles", parent).Add(Bursts.Sparkles()).SceneObject;
 
     static SceneObject NoRoomLabel(Transform? parent)
     {

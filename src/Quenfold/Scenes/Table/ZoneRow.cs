@@ -20,7 +20,11 @@ public static class ZoneRow
     {
         var row = new SceneObject("Zones").Transform;
         (row.LocalPosition, row.LocalScale) = (layout.RowCentre, new Vector3(layout.RowScale));
-        var controller = row.Add(new ZoneController { initPos = row.AddChild("Entry"), finishPos = row.AddChild("Exit") });
+        var controller = row.Add(new ZoneController
+        {
+            initPos = row.AddChild("Entry"),
+            finishPos = row.AddChild("Exit"),
+        });
         foreach (var (index, plan) in level.Bases.Index())
             controller.zoneBaseList.Add(BuildBase(controller, index, plan, layout.PlaceOfBase(index)));
         return controller;
@@ -63,12 +67,15 @@ public static class ZoneRow
             zoneId = index,
             isActive = !plan.IsLocked,
             price = plan.Price ?? 0,
-            bufferParticle = effects.Add(new ParticleColorControl { particleList = [effects.Add(Bursts.Dots())] }),
-            _particleColorControl = effects.Add(new ParticleColorControl { particleList = [effects.Add(Bursts.Sparkles())] }),
+            bufferParticle = AddEffect(effects, Bursts.Dots()),
+            _particleColorControl = AddEffect(effects, Bursts.Sparkles()),
         });
         root.Add(new ZoneBaseCollider { ZoneBase = zoneBase });
         return zoneBase;
     }
+
+    static ParticleColorControl AddEffect(Transform holder, ParticleEmitter burst) =>
+        holder.Add(new ParticleColorControl { particleList = [holder.Add(burst)] });
 
     static ZonePiece AddSlot(SceneObject zone, PositionType side) =>
         zone.AddChild("Slot", ZoneLook.PlaceOf(side)).Add(new ZonePiece { positionType = side });
@@ -101,7 +108,8 @@ public static class ZoneRow
     {
         var rest = new Vector3(0, 0.24f, 0.32f);
         var padlock = models.AddChild("Padlock", rest);
-        padlock.Add(new MeshView { Mesh = ZoneLook.Padlock, Materials = [new StickerFinish(Palette.Ink) { Color = Palette.Ivory }] });
+        var finish = new StickerFinish(Palette.Ink) { Color = Palette.Ivory };
+        padlock.Add(new MeshView { Mesh = ZoneLook.Padlock, Materials = [finish] });
         padlock.SetActive(false);
         return padlock.Add(new Animator { Enabled = false, Clip = new Clip(0.8f, Spring) });
 
