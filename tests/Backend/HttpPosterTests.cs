@@ -49,6 +49,16 @@ public sealed class HttpPosterTests : IDisposable
     }
 
     [Fact]
+    public async Task A_server_that_closes_each_connection_unannounced_gets_every_post()
+    {
+        backend.Trouble = _ => new Reply("HTTP/1.0 200 OK\r\nContent-Length: 2\r\n\r\n{}") { ClosesLate = true };
+        using var http = NetworkWaits.PatientPoster();
+
+        for (var i = 0; i < 3; i++)
+            Assert.Equal(new HttpAnswer(HttpOutcome.Success, 200, "{}"), await http.PostAsync(Signed(backend.Secret)));
+    }
+
+    [Fact]
     public async Task A_body_signed_with_another_secret_is_refused()
     {
         var answer = await Post(secret: "another");
@@ -59,7 +69,9 @@ public sealed class HttpPosterTests : IDisposable
     async Task<HttpAnswer> Post(double timeoutSeconds = 120, string? secret = null)
     {
         using var http = new HttpPoster { Timeout = TimeSpan.FromSeconds(timeoutSeconds) };
-        var signature = WexelSDK.Utilities.SignString("{}", secret ?? backend.Secret);
-        return await http.PostAsync(new SignedPost($"{backend.Url}/a", "{}", LoopbackBackend.AppId, signature));
+        return await http.PostAsync(Signed(secret ?? backend.Secret));
     }
+
+    SignedPost Signed(string secret) =>
+        new($"{backend.Url}/a", "{}", LoopbackBackend.AppId, WexelSDK.Utilities.SignString("{}", secret));
 }

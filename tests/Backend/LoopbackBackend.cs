@@ -71,6 +71,8 @@ public sealed class LoopbackBackend : IDisposable
         if (reply == Reply.Hang)
             await Task.Delay(Timeout.Infinite, closing.Token);
         await stream.WriteAsync(Encoding.UTF8.GetBytes(reply.Text), closing.Token);
+        if (reply.ClosesLate)
+            await stream.ReadAtLeastAsync(new byte[1], 1, throwOnEndOfStream: false, closing.Token);
     }
 
     async Task<Received> Read(Stream stream)
@@ -137,6 +139,9 @@ public sealed record Received(string Method, string Path, Dictionary<string, str
 public sealed record Reply(string Text)
 {
     public static readonly Reply Hang = new("(never)"), HangUp = new("");
+
+    /// <summary>The socket stays open until the client closes it or sends more, which gets no answer.</summary>
+    public bool ClosesLate { get; init; }
 
     public static Reply With(int status, string body = "", string headers = "") => new(
         $"HTTP/1.1 {status} Status\r\nConnection: close\r\n{headers}"

@@ -24,7 +24,7 @@ public sealed class HttpPoster : IHttpPoster, IDisposable
 
     public Task<HttpAnswer> PostAsync(SignedPost post) => TryAccept(post.Url, out var url)
         ? Task.Run(() => Exchange(url, post))
-        : Task.FromResult(new HttpAnswer(HttpOutcome.ConnectionError, 0, $"\"{post.Url}\" is not an https URL."));
+        : Task.FromResult(new HttpAnswer(HttpOutcome.ConnectionError, 0, $"No backend is set for {post.Url}."));
 
     /// <summary>Posts that are under way, and any that follow, fail.</summary>
     public void Dispose()
@@ -71,13 +71,23 @@ public sealed class HttpPoster : IHttpPoster, IDisposable
         {
             ObjectDisposedException.ThrowIf(isDisposed, this);
 
-            // A redirect, or a proxy for loopback, would take a signed body to someone it was not meant for.
-            return client ??= new HttpClient(
-                new SocketsHttpHandler { AllowAutoRedirect = false, UseCookies = false, UseProxy = !url.IsLoopback })
+            return client ??= new HttpClient(HandlerFor(url))
             {
                 Timeout = Timeout,
                 MaxResponseContentBufferSize = MaxAnswerBytes,
             };
         }
     }
+
+    static SocketsHttpHandler HandlerFor(Uri url) => new()
+    {
+        // A redirect, or a proxy for loopback, would take a signed body to someone it was not meant for.
+        AllowAutoRedirect = false,
+        UseProxy = !url.IsLoopback,
+        UseCookies = false,
+
+        // No connection is used twice. A post fails if it meets one that the server is just closing, and a failed
+        // handshake is not tried again.
+        PooledConnectionLifetime = TimeSpan.Zero,
+    };
 }
