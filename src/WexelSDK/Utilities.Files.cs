@@ -14,8 +14,8 @@ public static partial class Utilities
     public static void DeleteFile(string filename) => Folder.Delete(filename);
 
     /// <summary>
-    /// False without the file, or if it is not such a record: then it is reported and set aside. A file with no text to
-    /// be had gives true and no record.
+    /// False without the file, or if it is not such a record, which is reported. A file with no text to be had gives
+    /// true and no record. What cannot be read is set aside: the next save would overwrite what may yet be rescued.
     /// </summary>
     public static bool TryJsonConvertByFileName<T>(string fileName, out T? obj)
     {
@@ -24,10 +24,11 @@ public static partial class Utilities
             return false;
 
         var text = ReadFromFile(fileName);
+        if (text is null)
+            Folder.SetAside(fileName);
         if (string.IsNullOrEmpty(text) || TryRead(text, out obj, out var failure))
             return true;
 
-        // The next save would overwrite what may yet be rescued.
         Folder.SetAside(fileName);
         Wexel.SendCustomEvent("json_convert_error", new CustomData().AddObject("error", failure));
         return false;

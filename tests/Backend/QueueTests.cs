@@ -215,6 +215,17 @@ public sealed class QueueTests : IDisposable
     }
 
     [Fact]
+    public void A_file_that_cannot_be_opened_is_not_overwritten()
+    {
+        File.WriteAllText(QueueFile, "precious");
+
+        using (File.Open(QueueFile, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+            ClientRun.Started(ClientRun.NoBackend, folder.Path).Dispose();
+
+        Assert.Contains("precious", Directory.GetFiles(folder.Path).Select(File.ReadAllText));
+    }
+
+    [Fact]
     public void An_idle_client_allocates_nothing()
     {
         using var run = Start();
