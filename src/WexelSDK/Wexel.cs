@@ -5,7 +5,9 @@ namespace WexelSDK;
 /// <summary>The backend client's component. It starts the client, pumps its queue, and keeps its sessions.</summary>
 public sealed partial class Wexel : Component
 {
-    static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(2);
+    /// <summary>The exit should be over in 2 s, and saving and closing the window take some of that.</summary>
+    static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(1.75);
+
     static readonly PerRun<State> Run = new(() => new State());
 
     int mainThread;
