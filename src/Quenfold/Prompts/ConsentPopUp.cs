@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quenfold.Art;
 using Quenfold.Services.Backend;
 
@@ -7,6 +8,7 @@ namespace Quenfold.Prompts;
 public sealed class ConsentPopUp : IConsentView
 {
     const int SortOrder = 20_000;
+    const int LongestWord = 30;
     const float Width = 460, TextWidth = 396, Gap = 14, TitleRoom = 66, Foot = 32;
     const float LargestText = 22, SmallestText = 8, TallestMessage = 480;
 
@@ -54,6 +56,8 @@ public sealed class ConsentPopUp : IConsentView
 
     static UiRect AddMessage(ISceneMember panel, string text)
     {
+        // A label shrinks all its text to fit its widest word, and a web address would make it unreadable.
+        text = Regex.Replace(text, $@"\S{{{LongestWord}}}(?=\S)", "$0\n");
         var message = panel.AddParagraph(text, LargestText, new Vector2(TextWidth, 0), anchor: Anchor.Top);
         while (message.PreferredSize.Y > TallestMessage && message.Size > SmallestText)
             message.Size--;
