@@ -1,4 +1,3 @@
-using System.Security.Cryptography;
 using Quenfold.Desktop.Sound;
 using Quenfold.Desktop.Windowing;
 using SDL;
@@ -33,7 +32,7 @@ public sealed class Machine : IDisposable
     public Host CreateHost(string dataFolder) => new()
     {
         DataFolder = dataFolder,
-        Seed = RandomNumberGenerator.GetInt32(int.MaxValue),
+        Seed = Guid.NewGuid().GetHashCode(),
         WallClock = TimeProvider.System.GetLocalNow,
         Device = device,
         Sound = speaker?.Mixer,
