@@ -10,7 +10,7 @@ public static class Overlays
     const int ToastCount = 3;
 
     /// <summary>Over full-screen ads too.</summary>
-    const int ToastOrder = 2000;
+    const int ToastOrder = 40_000;
 
     static readonly Shape Spinner = new(Outlines.Arc(0.7f, 0.24f, 0, 280));
 
