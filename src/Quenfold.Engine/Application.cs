@@ -96,6 +96,7 @@ public sealed class Application : IDisposable
         Keyboard.Forget();
         AnnounceFocus();
         Preferences.Save();
+        Data.Retry();
     }
 
     /// <summary>Asks the host to end the run after this frame.</summary>

@@ -7,10 +7,14 @@ public sealed class InterfaceTests : SceneTest
 {
     static readonly Vector2 Middle = Display.DesignSize / 2;
 
-    readonly Canvas canvas = Canvas.Create("Canvas");
+    readonly Canvas canvas;
     int clicks;
 
-    public InterfaceTests() => canvas.AddRect("Button", new Vector2(100)).Add(new Button()).Clicked += () => clicks++;
+    public InterfaceTests()
+    {
+        canvas = Canvas.Create("Canvas");
+        canvas.AddRect("Button", new Vector2(100)).Add(new Button()).Clicked += () => clicks++;
+    }
 
     [Fact]
     public void Taps_that_arrive_within_one_frame_each_count_once()

@@ -4,8 +4,10 @@ namespace Quenfold.Tests.Engine;
 
 public sealed class RoutineTests : SceneTest
 {
-    readonly Spy owner = Spy.In([], "owner");
+    readonly Spy owner;
     int steps;
+
+    public RoutineTests() => owner = Spy.In([], "owner");
 
     [Fact]
     public void The_first_step_runs_inside_the_start_call_and_the_second_in_a_later_frame()

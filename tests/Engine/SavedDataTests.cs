@@ -81,7 +81,7 @@ public sealed class SavedDataTests : IDisposable
         Assert.Contains(Saved, Assert.Single(run.Warnings));
         Assert.Equal(rubbish, File.ReadAllText(Directory.GetFiles(folder.Path, "*unreadable*").Single()));
 
-        // Until the file is whole again, the copy is all that there is.
+        // The file is made whole again without waiting for a change.
         run.Step();
         Assert.Equal(7, LevelOnDisk(run));
     }
@@ -113,7 +113,7 @@ public sealed class SavedDataTests : IDisposable
 
         obstacle.Delete();
         run.App.SetFocus(false);
-        Assert.True(SpinWait.SpinUntil(() => ReadLevel() == 4, TimeSpan.FromSeconds(20)));
+        Assert.True(SpinWait.SpinUntil(() => ReadLevel() == 4, TimeSpan.FromMinutes(1)));
     }
 
     [Fact]

@@ -6,8 +6,10 @@ public sealed class TweenTests : SceneTest
 {
     static readonly Vector3 Rest = new(1, 2, 3), Far = new(9, 2, 3);
 
-    readonly Transform subject = ObjectAt(Rest.X, Rest.Y, Rest.Z);
+    readonly Transform subject;
     readonly List<string> calls = [];
+
+    public TweenTests() => subject = ObjectAt(Rest.X, Rest.Y, Rest.Z);
 
     [Fact]
     public void A_tween_waits_out_its_delay_and_eases_out_by_default()

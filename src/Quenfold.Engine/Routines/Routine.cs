@@ -16,17 +16,7 @@ public sealed class Routine : Wait
     public void Stop() => steps = null;
 
     /// <summary>Lets a task run on by itself; an error that ends it is logged.</summary>
-    public static async void Follow(Task task)
-    {
-        try
-        {
-            await task;
-        }
-        catch (Exception error)
-        {
-            Log.Exception(error);
-        }
-    }
+    public static void Follow(Task task) => _ = LogErrorOf(task);
 
     internal void Step(long frame, bool isFirst)
     {
@@ -42,6 +32,19 @@ public sealed class Routine : Wait
         catch (Exception error)
         {
             Stop();
+            Log.Exception(error);
+        }
+    }
+
+    // Not async void: a task that ends with its scene never completes, and a caller's context would wait for it.
+    static async Task LogErrorOf(Task task)
+    {
+        try
+        {
+            await task;
+        }
+        catch (Exception error)
+        {
             Log.Exception(error);
         }
     }

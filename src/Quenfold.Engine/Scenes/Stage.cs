@@ -76,22 +76,26 @@ public static class Stage
             return false;
 
         state.Loads.RemoveAll(static load => load.IsDone);
-        Unload(Roots.FindAll(static root => !root.SceneObject.SurvivesLoads));
+        Unload(static root => !root.SceneObject.SurvivesLoads);
         state.Active = next;
         state.Container = new Container();
         Log.Guard(Build, next.Build);
         return true;
     }
 
-    internal static void Close() => Unload([.. Roots]);
+    internal static void Close() => Unload(static _ => true);
 
     static Scene? SceneAt(string pathOrName) =>
         Run.Value.Scenes.Find(known => known.Path == pathOrName || known.Name == pathOrName);
 
-    static void Unload(List<Transform> roots)
+    static void Unload(Predicate<Transform> goes)
     {
-        roots.ForEach(static root => root.SetActive(false));
-        roots.ForEach(static root => root.SceneObject.DestroyNow());
+        // What a parting hook makes belongs to the old scene too.
+        while (Roots.FindAll(goes) is { Count: > 0 } roots)
+        {
+            roots.ForEach(static root => root.SetActive(false));
+            roots.ForEach(static root => root.SceneObject.DestroyNow());
+        }
         TweenRunner.EndWithScene();
         Scheduler.EndWithScene();
     }

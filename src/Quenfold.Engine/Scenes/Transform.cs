@@ -100,6 +100,10 @@ public class Transform : ISceneMember
     /// <param name="keepWorldPlacement">When false, the local position, rotation and scale are kept instead.</param>
     public void SetParent(Transform? parent, bool keepWorldPlacement = true)
     {
+        // A late callback must not put a destroyed object back into the tree.
+        if (IsDestroyed)
+            return;
+
         for (var above = parent; above is not null; above = above.Parent)
         {
             if (above == this)

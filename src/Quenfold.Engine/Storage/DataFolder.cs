@@ -16,9 +16,11 @@ public sealed class DataFolder : IDisposable
     /// <summary>Texts that are not on disk yet, by file name; null deletes the file.</summary>
     readonly OrderedDictionary<string, string?> unwritten = [];
 
+    /// <summary>The files whose last write failed, and which have had their warning. Only the worker uses it.</summary>
+    readonly HashSet<string> failing = [];
+
     bool isWriting;
     bool hasNews;
-    bool isFailing;
 
     /// <exception cref="IOException">Another copy of the game is using the folder.</exception>
     internal DataFolder(string path)
@@ -91,6 +93,13 @@ public sealed class DataFolder : IDisposable
     {
         Flush();
         claim?.Dispose();
+    }
+
+    /// <summary>Gives the files that could not be written another try, without waiting for it.</summary>
+    internal void Retry()
+    {
+        lock (gate)
+            StartWriting();
     }
 
     static bool IsDiskTrouble(Exception error) => error is IOException or UnauthorizedAccessException;
@@ -175,15 +184,15 @@ public sealed class DataFolder : IDisposable
                 File.Delete(PathOf(name));
             else
                 Replace(PathOf(name), text);
-            isFailing = false;
+            failing.Remove(name);
+            return true;
         }
         catch (Exception error) when (IsDiskTrouble(error))
         {
-            if (!isFailing)
+            if (failing.Add(name))
                 Log.Warning($"Cannot save {PathOf(name)}: {error.Message}");
-            isFailing = true;
+            return false;
         }
-        return !isFailing;
     }
 
     static void Replace(string path, string text)

@@ -11,7 +11,7 @@ public static class Preferences
     const double SecondsBetweenSaves = 0.25;
 
     static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
-    static readonly PerRun<State> Run = new(() => new State(Read(FileName) ?? Read(BackupName) ?? []));
+    static readonly PerRun<State> Run = new(Load);
 
     static SortedDictionary<string, object> Values => Run.Value.Values;
 
@@ -67,6 +67,12 @@ public static class Preferences
         Run.Value.HasChanged |= !value.Equals(Values.GetValueOrDefault(key));
         Values[key] = value;
     }
+
+    // Values from the backup count as a change, so that they are soon in two files again.
+    static State Load() =>
+        Read(FileName) is { } stored ? new State(stored)
+        : Read(BackupName) is { } backup ? new State(backup) { HasChanged = true }
+        : new State([]);
 
     static Dictionary<string, object>? Read(string name)
     {

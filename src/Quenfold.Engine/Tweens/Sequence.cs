@@ -60,7 +60,7 @@ public sealed class Sequence : Tween
         for (var i = 0; i < steps.Count && steps[i].Start <= time && IsActive; i++)
         {
             var step = steps[i];
-            if (step.IsDone)
+            if (step.IsDone || !step.Tween.IsActive)
                 continue;
 
             step.IsDone = time >= step.Start + step.Tween.Length;

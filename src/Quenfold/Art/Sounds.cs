@@ -14,7 +14,7 @@ public static class Sounds
     /// <summary>The overtones of a wooden bar and of a small bell, as (multiple of the pitch, loudness).</summary>
     static readonly (float Ratio, float Gain)[] Wood = [(1, 1), (4, 0.18f)], Bell = [(1, 1), (2, 0.3f), (3, 0.1f)];
 
-    static readonly Dictionary<AudioType, SoundClip> Clips = new[]
+    static readonly IReadOnlyDictionary<AudioType, SoundClip> Clips = new[]
     {
         Tune(AudioType.Selection, Wood, volume: 0.22f, noteSeconds: 0.12f, gap: 0, G5),
         Tune(AudioType.Buffer, Wood, volume: 0.26f, noteSeconds: 0.16f, gap: 0, G4),
