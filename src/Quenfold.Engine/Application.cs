@@ -128,7 +128,9 @@ public sealed class Application : IDisposable
         Hooks.RunOnAllLive(static component => component.OnFocusChanged(Current.HasFocus));
     }
 
-    /// <summary>Makes a run current, and keeps a caller's synchronisation context from taking its awaits away.</summary>
+    /// <summary>
+    /// Makes a run current, and keeps a caller's synchronisation context from taking its awaits away.
+    /// </summary>
     readonly ref struct Entry
     {
         readonly SynchronizationContext? callers = SynchronizationContext.Current;

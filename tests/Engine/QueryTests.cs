@@ -46,7 +46,8 @@ public sealed class QueryTests : SceneTest
     [InlineData(6f)]
     public void The_ray_through_the_screen_point_of_an_object_hits_it(float? orthographicSize)
     {
-        var camera = ObjectAt(0, 10, -4).Add(new Camera { OrthographicSize = orthographicSize, Shift = new(0.1f, -0.2f) });
+        var camera = ObjectAt(0, 10, -4)
+            .Add(new Camera { OrthographicSize = orthographicSize, Shift = new(0.1f, -0.2f) });
         camera.Transform.LocalAngles = new Vector3(65, 10, 0);
         var box = BoxAt(2, 0, 3);
         box.Size = new Vector3(0.05f);

@@ -36,7 +36,9 @@ public sealed class GameConfigsSO
 
     public GameConfigsSO() { }
 
-    /// <summary>The start of another product's configuration: the same maker and numbers, but no store entries.</summary>
+    /// <summary>
+    /// The start of another product's configuration: the same maker and numbers, but no store entries.
+    /// </summary>
     public GameConfigsSO(GameConfigsSO other)
     {
         iosBuildNo = other.iosBuildNo;

@@ -10,7 +10,9 @@ public sealed class CurrencyManager : Singleton<CurrencyManager>
 
     CurrencyData? currencyData;
 
-    /// <summary>Shared by every manager of the run. Another component's create hook may ask before ours has run.</summary>
+    /// <summary>
+    /// Shared by every manager of the run. Another component's create hook may ask before ours has run.
+    /// </summary>
     public CurrencyData Data => currencyData ??= LoadData();
 
     public float GetCurrency(CurrencyType type) => Balance.Sound(type switch

@@ -3,7 +3,9 @@ using Quenfold.Services.Haptics;
 
 namespace OM.Tevra.Haptic;
 
-/// <summary>The one way to vibrate the device. The component releases the rate lock, so it outlives its scene.</summary>
+/// <summary>
+/// The one way to vibrate the device. The component releases the rate lock, so it outlives its scene.
+/// </summary>
 public sealed class HapticManager : Component
 {
     const float maxTime = 0.05f;
@@ -26,7 +28,8 @@ public sealed class HapticManager : Component
             return;
 
         Run.Value.IsLocked = true;
-        Application.Service<IHaptics>().PlayPreset((int)(OperatingSystem.IsAndroid() ? HapticType.Selection : hapticType));
+        var preset = OperatingSystem.IsAndroid() ? HapticType.Selection : hapticType;
+        Application.Service<IHaptics>().PlayPreset((int)preset);
     }
 
     protected override void OnCreate() => SceneObject.SurvivesLoads = true;

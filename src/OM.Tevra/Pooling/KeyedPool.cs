@@ -1,6 +1,8 @@
 namespace OM.Tevra.Pooling;
 
-/// <summary>Queues of hidden copies by key. They are filled once, when the component is created, and never grow.</summary>
+/// <summary>
+/// Queues of hidden copies by key. They are filled once, when the component is created, and never grow.
+/// </summary>
 public abstract class KeyedPool<TKey, TItem> : Component, IInjectable
     where TKey : notnull where TItem : class, ISceneMember
 {

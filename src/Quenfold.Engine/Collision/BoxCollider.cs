@@ -22,7 +22,9 @@ public sealed class BoxCollider : Component
     protected override void OnCreate() => Colliders.All.Add(this);
     protected override void OnDestroy() => Colliders.All.Remove(this);
 
-    /// <summary>How far along the ray it enters the box, grown by a radius; null if it misses or starts inside.</summary>
+    /// <summary>
+    /// How far along the ray it enters the box, grown by a radius; null if it misses or starts inside.
+    /// </summary>
     internal float? Entry(Ray ray, float radius)
     {
         var unturn = Quaternion.Conjugate(Transform.Rotation);

@@ -16,7 +16,9 @@ public sealed class Camera : Component
     /// <summary>From the bottom of the screen to the top, in degrees.</summary>
     public float FieldOfView { get; set; } = 60;
 
-    /// <summary>When set there is no perspective, and the screen shows this many units above and below its middle.</summary>
+    /// <summary>
+    /// When set there is no perspective, and the screen shows this many units above and below its middle.
+    /// </summary>
     public float? OrthographicSize { get; set; }
 
     /// <summary>How far in front of the camera its rays begin.</summary>

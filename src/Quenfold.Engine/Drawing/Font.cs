@@ -62,7 +62,8 @@ public sealed unsafe class Font
         {
             int columns, rows, left, top;
             var topDown = stbtt_GetCodepointSDF(
-                font.face, font.scale, letter, Spread, OnOutline, (float)OnOutline / Spread, &columns, &rows, &left, &top);
+                font.face, font.scale, letter, Spread, OnOutline, (float)OnOutline / Spread,
+                &columns, &rows, &left, &top);
             var field = new byte[Width * Height];
             for (var row = 0; row < Height; row++)
                 new Span<byte>(topDown + row * columns, Width).CopyTo(field.AsSpan((Height - 1 - row) * Width));

@@ -22,7 +22,9 @@ public sealed class MeshView : Visual
         set => Materials[0] = value;
     }
 
-    /// <summary>The first slot's material, copied first if it may be shared, so that a change shows only here.</summary>
+    /// <summary>
+    /// The first slot's material, copied first if it may be shared, so that a change shows only here.
+    /// </summary>
     public Material OwnMaterial => Material == own ? own : Material = own = Material.Copy();
 
     protected internal override void Draw(Painter painter)

@@ -30,7 +30,8 @@ public sealed class TwirlWarp : MeshWarp
     internal override int Strips => 6;
 
     private protected override Vector3 Bend(Vector3 offset, float strength) =>
-        Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(Degrees * strength)));
+        Vector3.Transform(
+            offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(Degrees * strength)));
 }
 
 /// <summary>Draws what is near towards itself, or pushes it away if its pull is negative.</summary>

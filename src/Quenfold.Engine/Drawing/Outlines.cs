@@ -24,15 +24,16 @@ public static class Outlines
             for (var i = 1; i < path.Length; i++)
             {
                 var (a, b) = (path[i - 1], path[i]);
-                inside ^= a.Y > point.Y != b.Y > point.Y && point.X < float.Lerp(a.X, b.X, (point.Y - a.Y) / (b.Y - a.Y));
+                inside ^= a.Y > point.Y != b.Y > point.Y
+                    && point.X < float.Lerp(a.X, b.X, (point.Y - a.Y) / (b.Y - a.Y));
             }
             return DistanceToPath(point, path) * (inside ? -1 : 1);
         };
     }
 
     /// <summary>With one tip straight up.</summary>
-    public static Outline Star(int tips, float outer, float inner) =>
-        Polygon([.. Enumerable.Range(0, tips * 2).Select(i => Polar(90 + i * 180f / tips, i % 2 == 0 ? outer : inner))]);
+    public static Outline Star(int tips, float outer, float inner) => Polygon(
+        [.. Enumerable.Range(0, tips * 2).Select(i => Polar(90 + i * 180f / tips, i % 2 == 0 ? outer : inner))]);
 
     /// <summary>A stroke along a circle, anticlockwise from one angle to another; 0 degrees is to the right.</summary>
     public static Outline Arc(float radius, float width, float from, float to)

@@ -2,7 +2,9 @@ using System.Runtime.InteropServices;
 
 namespace Quenfold.Engine.Drawing;
 
-/// <summary>A burst of small plates that fly, spin and shrink away. They move with its object, also on a canvas.</summary>
+/// <summary>
+/// A burst of small plates that fly, spin and shrink away. They move with its object, also on a canvas.
+/// </summary>
 public sealed class ParticleEmitter : Visual
 {
     /// <summary>Each particle's speed, size and life lie between this share of the given value and all of it.</summary>

@@ -33,6 +33,8 @@ public readonly record struct Plate(Rect Area)
     /// <summary>The part of the stencil or picture that is stretched over the area. A picture repeats.</summary>
     public Rect Source { get; init; } = Rect.Unit;
 
-    /// <summary>The part that <paramref name="shares"/> would cut from the unit square, with its part of the source.</summary>
+    /// <summary>
+    /// The part that <paramref name="shares"/> would cut from the unit square, with its part of the source.
+    /// </summary>
     public Plate Part(Rect shares) => this with { Area = Area.Part(shares), Source = Source.Part(shares) };
 }

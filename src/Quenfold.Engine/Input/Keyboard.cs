@@ -10,7 +10,9 @@ public static class Keyboard
 
     public static bool WentDown(char key) => Run.Value.PressedThisFrame.Contains(key) && !Canvas.IsInputTaken;
 
-    /// <summary>The host tells of a key. One struck with a modifier is the desktop's shortcut, and is not reported.</summary>
+    /// <summary>
+    /// The host tells of a key. One struck with a modifier is the desktop's shortcut, and is not reported.
+    /// </summary>
     public static void Report(char key, bool isDown)
     {
         var state = Run.Value;

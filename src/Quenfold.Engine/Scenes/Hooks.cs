@@ -14,7 +14,9 @@ static class Hooks
         Listed.Value.Add(component);
     }
 
-    /// <summary>Brings components in line with their objects: all create hooks, then the enable or disable hooks.</summary>
+    /// <summary>
+    /// Brings components in line with their objects: all create hooks, then the enable or disable hooks.
+    /// </summary>
     public static void Settle(List<Component> components)
     {
         foreach (var component in components)

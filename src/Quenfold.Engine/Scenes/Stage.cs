@@ -34,7 +34,9 @@ public static class Stage
     public static void Reload() =>
         Load((ActiveScene ?? throw new InvalidOperationException("No scene is open.")).Path);
 
-    /// <summary>Adds what <paramref name="build"/> makes to the open scene: built whole, injected, then woken.</summary>
+    /// <summary>
+    /// Adds what <paramref name="build"/> makes to the open scene: built whole, injected, then woken.
+    /// </summary>
     public static void Build(Action build) => Construction.Build(build, Run.Value.Container.InjectInto);
 
     public static SceneObject Instantiate(Template template, Transform? parent = null) =>

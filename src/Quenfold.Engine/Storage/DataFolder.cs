@@ -31,7 +31,9 @@ public sealed class DataFolder : IDisposable
 
     public string Path { get; }
 
-    /// <summary>The text last written, even if it is still on its way; null if there is none or it cannot be read.</summary>
+    /// <summary>
+    /// The text last written, even if it is still on its way; null if there is none or it cannot be read.
+    /// </summary>
     public string? Read(string name)
     {
         lock (gate)
@@ -60,7 +62,9 @@ public sealed class DataFolder : IDisposable
     public void Write(string name, string text) => Queue(name, text);
     public void Delete(string name) => Queue(name, null);
 
-    /// <summary>Moves a file that makes no sense out of the way, with a warning, so that it is not overwritten.</summary>
+    /// <summary>
+    /// Moves a file that makes no sense out of the way, with a warning, so that it is not overwritten.
+    /// </summary>
     public void SetAside(string name)
     {
         Flush();

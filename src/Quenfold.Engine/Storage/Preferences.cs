@@ -83,7 +83,8 @@ public static class Preferences
         try
         {
             using var document = JsonDocument.Parse(folder.Read(name) ?? "");
-            return document.RootElement.EnumerateObject().ToDictionary(entry => entry.Name, entry => ValueOf(entry.Value));
+            return document.RootElement.EnumerateObject()
+                .ToDictionary(entry => entry.Name, entry => ValueOf(entry.Value));
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
         {

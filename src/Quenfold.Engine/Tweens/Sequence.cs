@@ -1,6 +1,8 @@
 namespace Quenfold.Engine.Tweens;
 
-/// <summary>Tweens, pauses and calls on one time line. Each step takes its start value when its turn first comes.</summary>
+/// <summary>
+/// Tweens, pauses and calls on one time line. Each step takes its start value when its turn first comes.
+/// </summary>
 public sealed class Sequence : Tween
 {
     readonly List<Step> steps = [];

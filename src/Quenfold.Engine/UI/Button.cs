@@ -1,6 +1,8 @@
 namespace Quenfold.Engine.UI;
 
-/// <summary>Clicks when a press within its rectangle is released there, and shows meanwhile that it is pressed.</summary>
+/// <summary>
+/// Clicks when a press within its rectangle is released there, and shows meanwhile that it is pressed.
+/// </summary>
 public sealed class Button : Component, IPointerTarget
 {
     const float PressedScale = 0.92f;
@@ -9,7 +11,9 @@ public sealed class Button : Component, IPointerTarget
 
     public event Action? Clicked;
 
-    /// <summary>Shrinks while the button is pressed. A child, so that the button's own rectangle keeps its size.</summary>
+    /// <summary>
+    /// Shrinks while the button is pressed. A child, so that the button's own rectangle keeps its size.
+    /// </summary>
     public Transform? Face { get; init; }
 
     /// <summary>When false it still keeps presses from what lies behind it.</summary>

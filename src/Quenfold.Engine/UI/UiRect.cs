@@ -59,7 +59,9 @@ public sealed class UiRect : Transform
 
 public static class UiRects
 {
-    /// <summary>Makes an object whose middle stands at an offset from one point of the parent, its centre by default.</summary>
+    /// <summary>
+    /// Makes an object whose middle stands at an offset from one point of the parent, its centre by default.
+    /// </summary>
     public static UiRect AddRect(
         this ISceneMember parent, string name, Vector2 size, Vector2 position = default, Vector2? anchor = null) =>
         parent.AddRect(name, new UiRect

@@ -5,11 +5,13 @@ namespace Quenfold.Wiring;
 /// <summary>Makes an application into this game. The window and the headless runs both go through here.</summary>
 public static class GameWiring
 {
-    /// <summary>Reads and checks all content. A service that the application has already is left in its place.</summary>
+    /// <summary>
+    /// Reads and checks all content. A service that the application has already is left in its place.
+    /// </summary>
     /// <param name="settingsFolder">Its files replace the shipped settings of the same name.</param>
     /// <param name="environment">Gives an environment variable's value, or null.</param>
     /// <param name="levels">By default the shipped ones.</param>
-    /// <exception cref="InvalidDataException">Something is broken; the one-line message says what and where.</exception>
+    /// <exception cref="InvalidDataException">Something is broken; one line says what and where.</exception>
     public static void Install(
         Application application, string? settingsFolder, Func<string, string?> environment,
         IReadOnlyDictionary<string, Level>? levels = null)

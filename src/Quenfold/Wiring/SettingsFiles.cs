@@ -49,14 +49,16 @@ public sealed class SettingsFiles
     }
 
     /// <summary>The error to throw about a file whose values make no sense.</summary>
-    public InvalidDataException Broken(string name, string why) => new($"{PathOf(name)}: {why}".ReplaceLineEndings(" "));
+    public InvalidDataException Broken(string name, string why) =>
+        new($"{PathOf(name)}: {why}".ReplaceLineEndings(" "));
 
     static string NameOf(string path) => Path.GetFileNameWithoutExtension(path);
 
     // The value itself is left out: it may be a secret.
     static string Describe(JsonException error) =>
         error.InnerException is JsonException ? "not valid JSON"
-        : error.Path?.TrimStart('$', '.') is { Length: > 0 } member ? $"\"{member}\" is unknown or has the wrong kind of value"
+        : error.Path?.TrimStart('$', '.') is { Length: > 0 } member
+            ? $"\"{member}\" is unknown or has the wrong kind of value"
         : "not a record of settings";
 
     string PathOf(string name) => paths.GetValueOrDefault(name) ?? Path.Combine(ContentFolder.Settings, $"{name}.json");

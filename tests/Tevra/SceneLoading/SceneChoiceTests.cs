@@ -18,7 +18,7 @@ public sealed class SceneChoiceTests : SceneTest
     [InlineData(3, int.MinValue, "T1")]
     [InlineData(0, 1, "G1")]
     [InlineData(0, 0, "G1")]
-    public void Levels_count_through_the_tutorial_scenes_and_then_the_game_scenes(int tutorials, int level, string scene) =>
+    public void Levels_count_through_the_tutorial_and_then_the_game_scenes(int tutorials, int level, string scene) =>
         Assert.Equal(scene, Load(Controller(tutorials, games: 5), level));
 
     [Theory]
@@ -36,7 +36,7 @@ public sealed class SceneChoiceTests : SceneTest
     [Fact]
     public void An_empty_game_list_is_a_clear_error() => Assert.Contains(
         "game scenes is empty",
-        Assert.Throws<InvalidOperationException>(() => Controller(tutorials: 1, games: 0).LoadGameScene(false)).Message);
+        Assert.Throws<InvalidOperationException>(() => Controller(1, games: 0).LoadGameScene(false)).Message);
 
     [Fact]
     public void A_load_ends_the_running_tweens_and_is_announced_before_and_after_the_switch()

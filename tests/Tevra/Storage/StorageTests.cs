@@ -11,7 +11,8 @@ public sealed class StorageTests : SceneTest
     [Fact]
     public void A_new_player_is_at_level_one_with_everything_switched_on()
     {
-        Assert.Equal((1, 1, 0), (PlayerPrefKeys.CurrentLevel, PlayerPrefKeys.ReachedLevel, PlayerPrefKeys.CurrentLeague));
+        Assert.Equal(
+            (1, 1, 0), (PlayerPrefKeys.CurrentLevel, PlayerPrefKeys.ReachedLevel, PlayerPrefKeys.CurrentLeague));
         Assert.True(PlayerPrefKeys.SoundState && PlayerPrefKeys.VibrationState);
     }
 

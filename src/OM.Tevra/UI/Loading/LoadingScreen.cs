@@ -3,7 +3,9 @@ using OM.Tevra.Waits;
 
 namespace OM.Tevra.UI.Loading;
 
-/// <summary>Fills a bar while the start-up runs. Each of the two waits for the other before the level is loaded.</summary>
+/// <summary>
+/// Fills a bar while the start-up runs. Each of the two waits for the other before the level is loaded.
+/// </summary>
 public sealed class LoadingScreen : LoadingLabel
 {
     const float FirstFill = 0.3f, SecondFill = 0.7f;

@@ -2,7 +2,9 @@ using OM.Tevra.Patterns;
 
 namespace OM.Tevra.UI.Messages;
 
-/// <summary>Shows toasts: short texts that rise, stay and fade, in real time. The oldest makes way for a new one.</summary>
+/// <summary>
+/// Shows toasts: short texts that rise, stay and fade, in real time. The oldest makes way for a new one.
+/// </summary>
 public sealed class MessageSender : Singleton<MessageSender>
 {
     const float RiseShareOfScreen = 0.25f;
@@ -20,8 +22,7 @@ public sealed class MessageSender : Singleton<MessageSender>
 
     public void SpawnMessage(string message)
     {
-        _messageHolders ??=
-            [.. messageHolders.Select(rect => new MessageHolder(rect.Get<AlphaGroup>()!, rect.GetInChildren<Label>()!, rect))];
+        _messageHolders ??= [.. messageHolders.Select(HolderOf)];
 
         var (group, text, rect) = _messageHolders[cursor];
         group.StopAllRoutines();
@@ -56,7 +57,10 @@ public sealed class MessageSender : Singleton<MessageSender>
         rect.SetActive(false);
     }
 
-    public static void ResetImage(UiRect rect) => (rect.LocalScale, rect.AnchoredPosition) = (Vector3.Zero, Vector2.Zero);
+    public static void ResetImage(UiRect rect) =>
+        (rect.LocalScale, rect.AnchoredPosition) = (Vector3.Zero, Vector2.Zero);
+
+    static MessageHolder HolderOf(UiRect rect) => new(rect.Get<AlphaGroup>()!, rect.GetInChildren<Label>()!, rect);
 
     sealed record MessageHolder(AlphaGroup alphaGroup, Label text, UiRect rect);
 }
