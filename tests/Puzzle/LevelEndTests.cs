@@ -46,14 +46,18 @@ public sealed class LevelEndTests : IDisposable
     [Fact]
     public void A_loss_is_declared_however_quickly_the_last_tap_follows_the_one_before()
     {
+        var random = new Random(1);
         for (var frames = 0; frames < 60; frames++)
         {
-            using var game = TestGame.InLevel("ooo", "RG GB YP");
+            using var game = TestGame.InLevel("ooo", "RG BR YP");
             game.Tap(0);
             game.Run.Run(frames * HeadlessRun.FrameSeconds);
             Assert.True(game.Tap(1));
 
-            game.Run.RunUntil(() => game.Outcome == Outcome.Lost, limit: 4);
+            // With uneven frames, the last landing can come after the last loss test that a landing has set off.
+            for (var end = Clock.Time + 4; Clock.Time < end;)
+                game.Run.Step(0.06f * random.NextSingle());
+            Assert.Equal(Outcome.Lost, game.Outcome);
         }
     }
 
@@ -112,6 +116,9 @@ public sealed class LevelEndTests : IDisposable
         using var next = TestGame.Launched(folder.Path);
         Assert.Equal((4, TestLevels.Reward), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney));
         Assert.Equal($"{TestLevels.Reward}", UIManager.Instance!.CurrencyUI.moneyText.Text);
+
+        next.Leave("Restart");
+        Assert.Equal(TestLevels.Reward, GameEconomy.PlayerMoney);
     }
 
     [Fact]

@@ -21,8 +21,8 @@ public sealed class Camera : Component
     /// </summary>
     public float? OrthographicSize { get; set; }
 
-    /// <summary>How far in front of the camera its rays begin.</summary>
-    public float RayStart { get; set; }
+    /// <summary>When set, a ray from higher up begins where it has come down to this height.</summary>
+    public float? RayCeiling { get; set; }
 
     /// <summary>Slides the picture, in halves of the screen, without changing the angle of view.</summary>
     public Vector2 Shift { get; set; }
@@ -67,7 +67,10 @@ public sealed class Camera : Component
 
     public Ray RayThrough(Vector2 screen)
     {
-        var origin = ScreenToWorld(screen, RayStart);
-        return new Ray(origin, Vector3.Normalize(ScreenToWorld(screen, RayStart + 100) - origin));
+        var origin = ScreenToWorld(screen, 0);
+        var direction = Vector3.Normalize(ScreenToWorld(screen, 100) - origin);
+        if (RayCeiling is { } ceiling && origin.Y > ceiling && direction.Y < 0)
+            origin += direction * ((ceiling - origin.Y) / direction.Y);
+        return new Ray(origin, direction);
     }
 }

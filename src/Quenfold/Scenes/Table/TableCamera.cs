@@ -42,7 +42,7 @@ public sealed class TableCamera : Component
         Transform.Position = new Vector3(ground.Centre.X, 0, ground.Centre.Y) - Transform.Forward * distance;
 
         // A tap's ray has a fixed length, which must reach the table from any distance.
-        camera.RayStart = Math.Max(distance - InputController.RayLength / 2f, 0);
+        camera.RayCeiling = InputController.RayLength / 2f;
 
         var free = new Rect(
             new Vector2(SideMargin, BottomMargin + Display.ReservedBottom) * Display.Scale,
