@@ -58,7 +58,7 @@ public sealed class MoneyTests : SceneTest
     [InlineData(-1234, "-1.23K")]
     [InlineData(999_999, "1000K")]
     [InlineData(2.5e9f, "2.5B")]
-    [InlineData(1e15f, "1000T")]
+    [InlineData(2e15f, "2000T")]
     [InlineData(float.Epsilon, "0 ")]
     [InlineData(float.NaN, "Error")]
     [InlineData(float.NegativeInfinity, "Error")]
