@@ -1,5 +1,6 @@
 using OM.Tevra.UI.TapFeedback;
 using OM.Tevra.UI.Tutorial;
+using OM.Tevra.Utilities;
 using Quenfold.Scenes;
 
 namespace Quenfold.Tests.Widgets;
@@ -45,6 +46,17 @@ public sealed class HintTests : IDisposable
         ((UiRect)path.points[1].target.Transform).AnchoredPosition = Vector2.Zero;
         path.Enabled = true;
         Assert.Equal(1, run.RunUntil(() => path.handT.AnchoredPosition == Vector2.Zero), 0.1f);
+    }
+
+    [Fact]
+    public void A_cloned_path_leads_to_its_own_targets()
+    {
+        var path = ShowPath(isLooped: false);
+
+        var copy = path.Transform.CloneTransform().Get<PathFtue>()!;
+
+        Assert.All(copy.points, point => Assert.Same(copy.Transform, point.target.Transform.Parent));
+        Assert.All(path.points, point => Assert.Same(path.Transform, point.target.Transform.Parent));
     }
 
     [Fact]

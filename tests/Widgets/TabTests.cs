@@ -1,5 +1,6 @@
 using OM.Tevra.Haptic;
 using OM.Tevra.UI.Tabs;
+using OM.Tevra.Utilities;
 
 namespace Quenfold.Tests.Widgets;
 
@@ -62,10 +63,23 @@ public sealed class TabTests : IDisposable
         Assert.Equal([-200, 100], menu.tabs.Skip(1).Select(tab => tab.Transform.LocalPosition.X));
     }
 
+    [Fact]
+    public void A_cloned_bar_works_its_own_tabs_and_leaves_the_original_alone()
+    {
+        var copy = menu.Transform.CloneTransform().Get<MainMenuTabs>()!;
+        run.Step();
+
+        run.Tap(copy.tabs[0]);
+        run.Run(1.1f);
+
+        Assert.Equal([500, 250, 250], copy.tabs.Select(tab => tab.TabAnimation.GetLayoutWidth()));
+        AssertChosen(2, [250, 250, 500]);
+    }
+
     static Tab AddTab(LayoutRow row)
     {
         var rect = row.AddRect("Tab", Vector2.Zero);
-        var width = rect.Add(new TabAnimation(rect.Add(new LayoutElement())));
+        var width = rect.Add(new TabAnimation { _layoutElement = rect.Add(new LayoutElement()) });
         return rect.Add(new Tab { TabAnimation = width, TabInput = rect.Add(new TabInput()) });
     }
 

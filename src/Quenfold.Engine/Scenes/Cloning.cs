@@ -12,7 +12,7 @@ public static class Cloning
     /// <summary>
     /// Copies an object and all below it, keeping its local values under the parent. A copied component gets what a
     /// scene can set on it, with references into the original leading into the copy; its private state and its events
-    /// start afresh.
+    /// start afresh. A setting that is <see cref="ICloneable"/> is copied in the same way; any other is shared.
     /// </summary>
     /// <exception cref="MissingMethodException">A component's constructor takes arguments.</exception>
     public static SceneObject Clone(this SceneObject original, Transform? parent)
@@ -71,24 +71,34 @@ public static class Cloning
                 var property = type.GetProperties(OwnMembers)
                     .FirstOrDefault(known => field.Name == $"<{known.Name}>k__BackingField");
                 if (field.IsInitOnly && property is { CanWrite: true })
-                    property.SetValue(copies[source], Translate(field.GetValue(source), copies));
+                    property.SetValue(copies[source], Translate(field.GetValue(source), field.FieldType, copies));
                 else if (field.IsPublic || property is { SetMethod.IsPublic: true })
-                    field.SetValue(copies[source], Translate(field.GetValue(source), copies));
+                    field.SetValue(copies[source], Translate(field.GetValue(source), field.FieldType, copies));
             }
         }
     }
 
-    static object? Translate(object? value, Dictionary<object, object> copies)
+    static object? Translate(object? value, Type declared, Dictionary<object, object> copies)
     {
-        var type = value?.GetType();
-        var isList = type is { IsGenericType: true } && type.GetGenericTypeDefinition() == typeof(List<>);
-        if (isList || value is Array { Rank: 1 })
+        if (value is IList list && ItemTypeOf(declared) is { } itemType)
         {
-            var list = (IList)((value as Array)?.Clone() ?? Activator.CreateInstance(type!, value)!);
+            var items = Array.CreateInstance(itemType, list.Count);
             for (var i = 0; i < list.Count; i++)
-                list[i] = Translate(list[i], copies);
-            return list;
+                items.SetValue(Translate(list[i], itemType, copies), i);
+            return declared.IsInstanceOfType(items) ? items : Activator.CreateInstance(declared, [items]);
         }
+
+        if (value is ICloneable part and not (string or Delegate) && copies.TryAdd(part, part.Clone()))
+            CopySettings(part, copies);
         return value is null ? null : copies.GetValueOrDefault(value, value);
+    }
+
+    /// <summary>Null unless it is an array or a list.</summary>
+    static Type? ItemTypeOf(Type type)
+    {
+        var shape = type.IsGenericType ? type.GetGenericTypeDefinition() : null;
+        return shape == typeof(List<>) || shape == typeof(IReadOnlyList<>) ? type.GenericTypeArguments[0]
+            : type.IsSZArray ? type.GetElementType()
+            : null;
     }
 }

@@ -16,13 +16,15 @@ public sealed class EventTrigger : Component, IPointerTarget
     }
 
     /// <param name="builtIn">Comes with the scene: it is called first, and cannot be removed.</param>
-    public sealed class Entry(PointerEventKind kind, Action<PointerEvent>? builtIn = null)
+    public sealed class Entry(PointerEventKind kind, Action<PointerEvent>? builtIn = null) : ICloneable
     {
         public event Action<PointerEvent>? Raised;
 
         public PointerEventKind Kind => kind;
 
         public void RemoveListeners() => Raised = null;
+
+        object ICloneable.Clone() => new Entry(kind, builtIn);
 
         internal void Raise(PointerEvent pointer)
         {

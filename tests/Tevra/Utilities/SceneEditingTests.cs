@@ -32,6 +32,7 @@ public class SceneEditingTests : SceneTest
         var rect = Canvas.Create("Canvas").AddRect("Button", new Vector2(80, 40), anchor: Anchor.Top);
         rect.Add(new Image { Corners = 7 });
         rect.Add(new Button()).Clicked += () => Assert.Fail("The original was clicked.");
+        rect.Add(new EventTrigger()).AddListener(PointerEventKind.Down, _ => Assert.Fail("The original was pressed."));
 
         var copy = rect.CloneTransform(new Vector3(100, 200, 0), "");
         Run.Tap(new Vector2(100, 200));

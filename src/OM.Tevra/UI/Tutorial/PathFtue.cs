@@ -106,7 +106,7 @@ public sealed class PathFtue : Component
             handT.AnchoredPosition = points[0].targetPos;
     }
 
-    public sealed class PathPoint
+    public sealed class PathPoint : ICloneable
     {
         /// <summary>Whether the hand is down once it has got here.</summary>
         public bool shouldFingerPress { get; init; }
@@ -119,5 +119,7 @@ public sealed class PathFtue : Component
 
         /// <summary>The target's place as an anchored position of the hand.</summary>
         public Vector2 targetPos { get; set; }
+
+        object ICloneable.Clone() => MemberwiseClone();
     }
 }
