@@ -13,6 +13,7 @@ public sealed class UpgradeTests : IDisposable
     public void Dispose() => run.Dispose();
 
     [Theory]
+    [InlineData(-3, 1, 10)]
     [InlineData(0, 1, 10)]
     [InlineData(4, 4.5f, 25)]
     [InlineData(5, 5, 30)]

@@ -25,14 +25,17 @@ public sealed class WaveAnimation : Component
                     continue;
 
                 moving++;
-                element.Transform.MoveLocalYTo(Crest, duration).WithLoops(2, LoopKind.BackAndForth)
-                    .WithDelay(delayBetweenElements * (row + column)).WhenDone(CameToRest);
+                var swing = element.Transform.MoveLocalYTo(Crest, duration).WithLoops(2, LoopKind.BackAndForth)
+                    .WithDelay(delayBetweenElements * (row + column));
+                Routine.Follow(AwaitRest(swing));
             }
         }
         return moving == 0 ? Task.FromResult(true) : wave.Task;
 
-        void CameToRest()
+        // An element that is destroyed on the way never finishes its tween, and must not hold up the wave.
+        async Task AwaitRest(Tween swing)
         {
+            await Wait.For(swing);
             if (cancellation.IsCancellationRequested)
                 wave.TrySetCanceled(cancellation);
             else if (--moving == 0)

@@ -90,6 +90,18 @@ public class FeedbackEffectTests : SceneTest
     }
 
     [Fact]
+    public void A_wave_ends_even_if_an_element_is_destroyed_on_the_way()
+    {
+        SceneObject[,] grid = { { ObjectAt().SceneObject, ObjectAt().SceneObject } };
+        var wave = ObjectAt().Add(new WaveAnimation()).StartWaveAnimation(grid, CancellationToken.None);
+
+        Run.Run(0.5f);
+        grid[0, 1].Destroy();
+
+        Assert.Equal(1.5f, Run.RunUntil(() => wave.IsCompletedSuccessfully), 0.02f);
+    }
+
+    [Fact]
     public void A_wave_can_be_cancelled_or_have_nothing_to_move()
     {
         var element = ObjectAt();

@@ -114,6 +114,21 @@ public class CameraTests : SceneTest
     }
 
     [Fact]
+    public void A_shake_without_noise_says_so_once_and_still_ends()
+    {
+        var (shake, ends) = (ObjectAt(name: "Bare").Add(new CameraShake()), 0);
+        shake.OnComplete += () => ends++;
+
+        shake.Shake(2, 0.1f);
+        Run.Run(0.2f);
+        shake.Enabled = false;
+
+        ExpectedErrors = 1;
+        Assert.Contains("Bare", Run.Errors[0]);
+        Assert.Equal(1, ends);
+    }
+
+    [Fact]
     public void A_billboard_faces_the_way_the_camera_looks_and_can_be_clicked()
     {
         rig.Add(new TargetAim { Target = player });

@@ -18,10 +18,10 @@ public sealed class IncrementalData
     /// <summary>Past the table, each level adds this to the value.</summary>
     public int valueMultiplier { get; init; }
 
-    /// <summary>The bought level, from 0. All assets of one type share it.</summary>
+    /// <summary>The bought level, from 0. All assets of one type share it; a damaged one counts as 0.</summary>
     public int CurrentIndex
     {
-        get => Preferences.GetInt(Key, 0);
+        get => Math.Max(Preferences.GetInt(Key), 0);
         set => Preferences.SetInt(Key, value);
     }
 

@@ -5,7 +5,9 @@ namespace OM.Tevra.Utilities.Cameras;
 /// <summary>Shakes the virtual camera on its object for a while, in game time.</summary>
 public sealed class CameraShake : Component
 {
-    CameraNoise perlin = null!;
+    /// <summary>Until the camera's own is found, one that moves nothing.</summary>
+    CameraNoise perlin = new();
+
     float startingIntensity, shakeTimer, shakeTimerTotal;
     Routine? shakeRoutine;
 
@@ -29,9 +31,10 @@ public sealed class CameraShake : Component
 
     protected override void OnCreate()
     {
-        perlin = this.Get<CameraNoise>()
-            ?? throw new InvalidOperationException($"\"{SceneObject}\" has no {nameof(CameraNoise)} to shake with.");
-        perlin.AmplitudeGain = 0;
+        if (this.Get<CameraNoise>() is { } noise)
+            (perlin, noise.AmplitudeGain) = (noise, 0);
+        else
+            Log.Error($"\"{SceneObject}\" has no {nameof(CameraNoise)} to shake with.");
     }
 
     protected override void OnDisable()
