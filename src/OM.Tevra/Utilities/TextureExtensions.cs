@@ -5,7 +5,7 @@ public static class TextureExtensions
 {
     const float PixelsPerUnit = 100;
 
-    static readonly PerRun<(Picture? InputImage, int TileWidth, int TileHeight)> Slicing = new();
+    static readonly PerRun<(Picture? _inputImage, int _tileWidth, int _tileHeight)> Slicing = new();
 
     /// <summary>
     /// Column by column from the bottom left. Pixels left over on the right and at the top are not used.

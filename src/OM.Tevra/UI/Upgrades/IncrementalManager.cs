@@ -6,6 +6,7 @@ namespace OM.Tevra.UI.Upgrades;
 public sealed class IncrementalManager : Singleton<IncrementalManager>
 {
     readonly Dictionary<UpgradeType, IncrementalCard> _incrementalCards = [];
+    readonly Dictionary<UpgradeType, IncrementalData> _incrementalDatas = [];
 
     public required IReadOnlyList<IncrementalCard> incrementalList { get; init; }
 
@@ -13,11 +14,14 @@ public sealed class IncrementalManager : Singleton<IncrementalManager>
     public IncrementalCard GetUpgradeCard(UpgradeType type) => _incrementalCards[type];
 
     /// <inheritdoc cref="GetUpgradeCard"/>
-    public IncrementalData GetUpgradeData(UpgradeType type) => GetUpgradeCard(type).incrementalData;
+    public IncrementalData GetUpgradeData(UpgradeType type) => _incrementalDatas[type];
 
     protected override void OnCreate()
     {
         foreach (var card in incrementalList)
+        {
             _incrementalCards.Add(card.incrementalData.upgradeType, card);
+            _incrementalDatas.Add(card.incrementalData.upgradeType, card.incrementalData);
+        }
     }
 }

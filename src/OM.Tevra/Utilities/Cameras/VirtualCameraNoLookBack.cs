@@ -14,7 +14,7 @@ public sealed class VirtualCameraNoLookBack : CameraExtension
     CameraFollow _followBody = null!;
     Transform _playerTransform = null!;
     Vector3 _originalPosition, _followOffset;
-    float _playerLastPositionZ;
+    float _playerLastPositionZ, _playerDeltaPositionZ, _playerCurrentPositionZ;
     bool _CameraIsLocked;
 
     public void LockCamera()
@@ -57,12 +57,14 @@ public sealed class VirtualCameraNoLookBack : CameraExtension
         if (stage != CameraStage.Body)
             return;
 
-        var z = _playerTransform.Position.Z;
-        var advance = z - _playerLastPositionZ;
-        _playerLastPositionZ = z;
-        if (advance < 0)
+        _playerCurrentPositionZ = _playerTransform.Position.Z;
+        _playerDeltaPositionZ = _playerCurrentPositionZ - _playerLastPositionZ;
+        _playerLastPositionZ = _playerCurrentPositionZ;
+
+        var distance = Math.Abs(_playerCurrentPositionZ - state.Position.Z);
+        if (_playerDeltaPositionZ < 0)
             LockCamera();
-        else if (advance > 0 && Math.Abs(Math.Abs(z - state.Position.Z) - Math.Abs(_followOffset.Z)) < NearEnough)
+        else if (_playerDeltaPositionZ > 0 && Math.Abs(distance - Math.Abs(_followOffset.Z)) < NearEnough)
             UnlockCamera();
     }
 }
