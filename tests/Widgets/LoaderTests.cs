@@ -60,6 +60,20 @@ public class LoaderTests
     }
 
     [Fact]
+    public void A_loader_that_was_hidden_does_not_start_again()
+    {
+        using var run = new WidgetRun();
+        var dots = ShowDots(run, 3);
+        run.Run(0.1f);
+
+        dots[0].Transform.Parent!.SetActive(false);
+        dots[0].Transform.Parent!.SetActive(true);
+        run.Run(1);
+
+        Assert.DoesNotContain(dots, dot => dot.Transform.IsTweening());
+    }
+
+    [Fact]
     public void A_lone_dot_keeps_the_start_colour()
     {
         using var run = new WidgetRun();

@@ -34,6 +34,22 @@ public class AnimationHelperTests : SceneTest
     }
 
     [Fact]
+    public void Switches_and_numbers_reach_the_parameters_of_their_names()
+    {
+        var machine = ObjectAt().Add(new AnimationMachine
+        {
+            Parameters = Enum.GetNames<AnimationTemplate.AnimationType>(),
+            Clip = new Clip(1, _ => { }),
+        });
+        var controller = machine.Add(new TestAnimation());
+
+        controller.SetBool(AnimationTemplate.AnimationType.Jump, true);
+        controller.SetInt(AnimationTemplate.AnimationType.Health, 7);
+
+        Assert.Equal([0, 1, 0, 0, 0, 7], machine.Parameters.Select(name => machine[name]));
+    }
+
+    [Fact]
     public void A_scrolled_material_draws_another_part_of_its_picture()
     {
         var material = new Material(Color.White) { Picture = new Picture(2, 2) };

@@ -135,5 +135,20 @@ public class FeedbackEffectTests : SceneTest
         Assert.Equal(Vector3.Zero, view.Position);
     }
 
+    [Fact]
+    public void Every_word_of_praise_gets_its_turn_on_the_label()
+    {
+        var label = Canvas.Create("Canvas").AddStretched("Praise").Add(new Label());
+        var praise = label.Add(new SuccessText());
+
+        var shown = Enumerable.Range(0, 100).Select(_ =>
+        {
+            praise.WriteSuccessText();
+            return label.Text;
+        });
+
+        Assert.Equal(["Awesome!", "Bravo!", "Excellent!", "Great!", "Wooww!"], shown.Distinct().Order());
+    }
+
     void Complete() => completions++;
 }

@@ -50,6 +50,26 @@ public class RandomTests : SceneTest
     }
 
     [Fact]
+    public void Places_directions_and_colours_fill_their_bounds()
+    {
+        var (low, high) = (new Vector3(-1, 2, 4), new Vector3(1, 3, 7));
+
+        AssertSpans(low, high, () => GetRandomPositionInLine(low, high));
+        AssertSpans(low with { Z = 0 }, high with { Z = 0 }, () => GetRandomPositionWithinRectangle(low, high));
+        AssertSpans(new Vector3(-1, -1, 0), new Vector3(1, 1, 0), GetRandomDir);
+        AssertSpans(new Vector3(-1, 0, -1), new Vector3(1, 0, 1), GetRandomDirXZ);
+        AssertSpans(Vector3.Zero, Vector3.One, () => GetRandomColor().AsVector().AsVector3());
+        Assert.Equal(2, GetRandomDir().Length() + GetRandomDirXZ().Length(), 0.001f);
+
+        static void AssertSpans(Vector3 min, Vector3 max, Func<Vector3> draw)
+        {
+            var drawn = Tally(draw).Keys;
+            AssertNear(min, drawn.Aggregate(Vector3.Min), 0.02f);
+            AssertNear(max, drawn.Aggregate(Vector3.Max), 0.02f);
+        }
+    }
+
+    [Fact]
     public void A_bag_gives_each_marble_once_and_empties_the_list_it_was_given()
     {
         List<int> marbles = [1, 2, 3];

@@ -43,6 +43,24 @@ public class SceneEditingTests : SceneTest
     }
 
     [Fact]
+    public void A_child_is_placed_in_the_world_but_reset_to_its_parents_turn_and_size()
+    {
+        var parent = ObjectAt(1, 2, 3);
+        (parent.LocalScale, parent.LocalAngles) = (new Vector3(2), new Vector3(0, 90, 0));
+        var child = parent.AddChild("Child");
+        (child.LocalScale, child.LocalAngles) = (new Vector3(3), new Vector3(10, 20, 30));
+
+        AssertNear(new Vector3(7, 2, 3), child.ChangeX(7));
+        AssertNear(new Vector3(7, 8, 3), child.ChangeY(8));
+        child.ChangeZ(9);
+        AssertNear(new Vector3(7, 8, 9), child.Position);
+
+        child.ResetTransformation();
+        AssertNear(Vector3.Zero, child.Position);
+        Assert.Equal((Quaternion.Identity, Vector3.One), (child.LocalRotation, child.LocalScale));
+    }
+
+    [Fact]
     public void Children_go_at_the_end_of_the_frame_unless_they_are_named()
     {
         var parent = ObjectAt();

@@ -54,6 +54,19 @@ public class StackTests : SceneTest
     }
 
     [Fact]
+    public void The_stack_closes_up_over_an_object_that_is_pulled_out()
+    {
+        var stack = StackOf(3);
+        var (pulled, top) = (stack.stackList[1], stack.stackList[2]);
+
+        stack.RemoveAtGivenIndexOfList(1);
+        Run.Run(2);
+
+        Assert.Equal((true, 1), (pulled.IsDestroyed, top.stackIndex));
+        AssertNear(new Vector3(0, 1.2f, 0), top.Transform.Position);
+    }
+
+    [Fact]
     public void The_wave_after_a_batch_runs_from_the_top_down_and_leaves_no_trace()
     {
         var stack = StackOf(0);

@@ -72,6 +72,20 @@ public class TimerTests : SceneTest
     }
 
     [Fact]
+    public void A_new_period_counts_from_the_next_firing_which_can_be_brought_forward()
+    {
+        var timer = Timer.Create(() => heard.Add($"{Clock.Time:0}"), 5);
+
+        timer.SetBaseInterval(2);
+        timer.SkipIntervalTo(1);
+        Run.Run(5.5f);
+        timer.DestroySelf();
+        Run.Run(5);
+
+        Assert.Equal(["1", "3", "5"], heard);
+    }
+
+    [Fact]
     public void Timers_end_with_their_scene_and_the_next_scene_can_have_its_own()
     {
         Timer.Create(Say("old"), 1, "old");

@@ -59,6 +59,7 @@ public class ValueTests : SceneTest
         AssertNear(-Vector3.UnitZ, Vector3.UnitX.ApplyRotationToVectorXZ(90));
         var (a, b) = (new Vector3(0, 5, 0), new Vector3(3, -2, 4));
         Assert.Equal((5, 14), (a.FlatDistance(b), a.ManhattanDistance(b)));
+        Assert.Equal(new Vector3(4, 4, 7), b.Abs().AddX(1).AddY(2).AddZ(3));
     }
 
     [Fact]
@@ -70,6 +71,7 @@ public class ValueTests : SceneTest
 
         Assert.Equal((1234.5f, 7, -1), ("1.234,5".Parse_Float(), "x".Parse_Float(7), "12a".Parse_Int()));
         Assert.Equal(["a", "", "b,c"], "a, , b,c".SplitString(", "));
+        Assert.Equal(["1.5.2", null], new[] { "1,5,2", null }.Select(StringManipulation.ReplaceCommaWithDot));
     }
 
     [Fact]
