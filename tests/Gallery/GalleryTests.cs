@@ -55,6 +55,24 @@ public class GalleryTests
         }
     }
 
+    [Fact]
+    public void The_debug_aids_show_on_their_page_and_go_with_it()
+    {
+        using var run = Open(Page.Named("debug-build"));
+        run.Run(0.1f);
+
+        run.Tap(Frame.Buttons[0]);
+        run.Run(0.1f);
+        Assert.Equal(3, AidsShown());
+
+        run.Tap(Frame.Previous);
+        run.Run(0.1f);
+        Assert.Equal(0, AidsShown());
+
+        static int AidsShown() =>
+            Stage.FindAll<Label>().Count(label => label is { IsLive: true, Text: "OK" or "DEBUG MODE" or "Log" });
+    }
+
     internal static HeadlessRun Open(Page page)
     {
         var run = new HeadlessRun();

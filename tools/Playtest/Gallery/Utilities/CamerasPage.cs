@@ -58,7 +58,7 @@ public sealed class CamerasPage : Page
 
     static Button AddSign(Transform post)
     {
-        var sign = post.AddRect("Sign", Vector2.Zero, new Vector2(0, 2.2f));
+        var sign = post.AddRect("Sign", Vector2.Zero, new Vector2(0, 2.8f));
         sign.LocalScale = new Vector3(0.026f);
         sign.Add(new WorldCanvas());
         sign.Add(new BillboardUI());

@@ -30,8 +30,8 @@ public sealed class PicturesPage : Page
         frame.AddButton("Rings", () => LayOut(0.55f, side == 3
             ? UsefulFunctions.GetPositionListAround(Vector3.Zero, 1.6f, tiles.Count)
             : UsefulFunctions.GetPositionListAround(Vector3.Zero, 0.64f, [6, 12, 18])));
-        frame.AddButton("Row", () => LayOut(0.35f, UsefulFunctions.GetPositionListAlongAxis(
-            new Vector3(-2.4f, -1.5f, 0), new Vector3(2.4f, 1.5f, 0), tiles.Count, includeStart: true)));
+        frame.AddButton("Row", () => LayOut(1.3f / side, UsefulFunctions.GetPositionListAlongAxis(
+            new Vector3(-2.5f, -1.7f, 0), new Vector3(2.5f, 1.7f, 0), tiles.Count, includeStart: true)));
         frame.AddButton("Shuffle", () =>
         {
             tiles.Shuffle();

@@ -18,7 +18,11 @@ public sealed class FlyingMoneyPage : Page
     {
         frame.AddWell();
         new SceneObject("Camera").Add(new Camera { OrthographicSize = 5 });
-        frame.Area.AddIcon(Icons.Sparkle, 260, Palette.Tray.WithAlpha(0.1f));
+
+        // In the middle of the screen, where the coins start.
+        var middle = -frame.Area.AnchoredPosition;
+        frame.Area.AddBox(new Vector2(250), Palette.Tray.WithAlpha(0.1f), middle);
+        frame.Area.AddCard(112, middle, 0, (Palette.Purple, Icons.Sparkle), (Palette.Purple, Icons.Sparkle));
 
         // The counter is part of a level's interface, which needs end panels and a pool for their sounds.
         frame.Add(new Silence());

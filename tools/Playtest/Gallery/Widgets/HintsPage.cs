@@ -62,10 +62,10 @@ public sealed class HintsPage : Page
 
     static void AddDrag(PageFrame frame, UiRect overlay)
     {
-        overlay.AddBox(new Vector2(340, 18), Palette.Tray.WithAlpha(0.5f));
-        overlay.AddIcon(Icons.Previous, 56, Palette.Tray, new Vector2(-208, 0));
-        overlay.AddIcon(Icons.Next, 56, Palette.Tray, new Vector2(208, 0));
-        AddKnob(frame, overlay, new(-130, 0), new(130, 0));
+        overlay.AddBox(new Vector2(300, 18), Palette.Tray.WithAlpha(0.5f));
+        overlay.AddIcon(Icons.Previous, 56, Palette.Tray, new Vector2(-216, 0));
+        overlay.AddIcon(Icons.Next, 56, Palette.Tray, new Vector2(216, 0));
+        AddKnob(frame, overlay, new(-100, 0), new(100, 0));
     }
 
     static void AddKnob(PageFrame frame, UiRect overlay, params Vector2[] places)

@@ -101,7 +101,9 @@ public sealed class UpgradeCardsPage : Page
             var cover = AddTag(tag, Palette.Grey);
             cover.Rect.AnchoredPosition = default;
             Cover = cover.SceneObject;
-            Price = tag.AddLabel("", 26, new Vector2(100, 40));
+
+            // A price ends in a blank, where a larger one has its suffix.
+            Price = tag.AddLabel("", 26, new Vector2(100, 40), new Vector2(3, 0));
             Max = tag.AddLabel("MAX", 26, new Vector2(100, 40)).SceneObject;
             Cover.IsActive = Max.IsActive = false;
         }
