@@ -15,7 +15,7 @@ public sealed class DebugBuildPage : Page
     public override void Build(PageFrame frame)
     {
         frame.AddWell();
-        frame.Area.AddLogo(new Vector2(0, -30)).LocalScale = new Vector3(0.8f);
+        frame.Area.AddLogo(new Vector2(0, -50)).LocalScale = new Vector3(0.8f);
 
         UiRect? aids = null;
         frame.AddButton("Debug", () => Start(isDebug: true));

@@ -19,10 +19,10 @@ public sealed class FlyingMoneyPage : Page
         frame.AddWell();
         new SceneObject("Camera").Add(new Camera { OrthographicSize = 5 });
 
-        // In the middle of the screen, where the coins start.
-        var middle = -frame.Area.AnchoredPosition;
-        frame.Area.AddBox(new Vector2(250), Palette.Tray.WithAlpha(0.1f), middle);
-        frame.Area.AddCard(112, middle, 0, (Palette.Purple, Icons.Sparkle), (Palette.Purple, Icons.Sparkle));
+        // Where the ring of coins opens.
+        var source = new Vector2(4, -16);
+        frame.Area.AddBox(new Vector2(220), Palette.Tray.WithAlpha(0.1f), source);
+        frame.Area.AddCard(60, source, 0, (Palette.Purple, Icons.Sparkle), (Palette.Purple, Icons.Sparkle));
 
         // The counter is part of a level's interface, which needs end panels and a pool for their sounds.
         frame.Add(new Silence());
@@ -31,7 +31,7 @@ public sealed class FlyingMoneyPage : Page
 
         GameEconomy.AdjustPlayerMoney(Math.Max(Amount - GameEconomy.PlayerMoney, 0));
         frame.AddButton("Ring", () => money.AddMoney(Amount, isAnimated: true));
-        frame.AddButton("Stream", () => money.AddMoney(Amount, from: Vector3.Zero, multiple: true));
+        frame.AddButton("Stream", () => money.AddMoney(Amount, from: Vector3.UnitY / 4, multiple: true));
         frame.AddButton("Spend", () =>
         {
             if (!GameEconomy.HasPlayerEnoughMoney(Amount))
