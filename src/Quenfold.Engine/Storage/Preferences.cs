@@ -34,12 +34,6 @@ public static class Preferences
     public static void SetText(string key, string value) => Set(key, value);
     public static void Delete(string key) => Run.Value.HasChanged |= Values.Remove(key);
 
-    public static void DeleteAll()
-    {
-        Values.Clear();
-        Run.Value.HasChanged = true;
-    }
-
     /// <summary>Hands any changes to the disk now, without waiting for it.</summary>
     public static void Save()
     {

@@ -3,9 +3,6 @@ namespace Quenfold.Engine.Tweens;
 /// <summary>Tweens of graphics, rectangles and materials, each with its subject as its target.</summary>
 public static class LookTweens
 {
-    public static Tween FadeTo(this Graphic graphic, float alpha, float seconds) =>
-        Tween.Value(() => graphic.Alpha, value => graphic.Alpha = value, alpha, seconds).WithTarget(graphic);
-
     public static Tween TintTo(this Graphic graphic, Color color, float seconds) =>
         Tween.Value(() => graphic.Color, value => graphic.Color = value, color, seconds).WithTarget(graphic);
 

@@ -11,7 +11,7 @@ public abstract class Tween
     public const int Forever = -1;
 
     readonly long madeInFrame = Clock.Frame;
-    Action? started, done;
+    Action? done;
     double elapsed;
     int loops = 1;
     bool inRealTime;
@@ -72,7 +72,6 @@ public abstract class Tween
         Set(() => (loops, LoopKind) = (count < 0 ? Forever : Math.Max(count, 1), kind));
 
     public Tween InRealTime(bool realTime = true) => Set(() => inRealTime = realTime);
-    public Tween WhenStarted(Action? callback) => Set(() => started += callback);
     public Tween WhenDone(Action? callback) => Set(() => done += callback);
 
     /// <summary>Stops it where it stands, without a callback. Harmless on a finished tween.</summary>
@@ -104,13 +103,7 @@ public abstract class Tween
     /// <summary>Shows the tween as it is at <paramref name="time"/> seconds after its delay.</summary>
     internal void Seek(double time, bool skipping)
     {
-        if (!HasBegun)
-        {
-            HasBegun = true;
-            if (!skipping)
-                Log.Guard(started);
-        }
-
+        HasBegun = true;
         var atEnd = time >= Length || Duration == 0;
         var loop = atEnd ? Math.Max(loops - 1, 0) : (int)(time / Duration);
         var share = atEnd ? 1 : (float)(time / Duration - loop);
