@@ -19,11 +19,11 @@ public static class WexelMediationHandler
     {
         if (Application.Service<ISocial>() is { IsInitialized: true } social)
         {
-            social.SetAdvertiserTrackingEnabled(true);
-            social.SetAdvertiserIdCollectionEnabled(true);
+            social.AllowAdvertiserTracking(true);
+            social.AllowAdvertiserIdCollection(true);
         }
-        Mediation.SetDoNotSell(true);
-        Mediation.SetAgeRestrictedUser(false);
+        Mediation.ForbidSaleOfData(true);
+        Mediation.RestrictByAge(false);
         Mediation.SetUserConsent(true);
     }
 
@@ -31,15 +31,15 @@ public static class WexelMediationHandler
         new CustomData()
             .AddObject("mediation", Mediation.Name)
             .AddObject("sdk_version", Mediation.Version)
-            .AddObject("unit", adInfo.AdUnitIdentifier)
+            .AddObject("unit", adInfo.UnitId)
             .AddObject("unit_id", adUnitId)
             .AddObject("network", adInfo.NetworkName)
-            .AddObject("format", adInfo.AdFormat)
+            .AddObject("format", adInfo.Format)
             .AddObject("precision", adInfo.RevenuePrecision)
-            .AddObject("name", adInfo.DspName)
+            .AddObject("name", adInfo.BuyerName)
             .AddObject("revenue", adInfo.Revenue),
         new CustomData()
             .AddObject("waterfall_name", adInfo.Waterfall.Name)
             .AddObject("waterfall_test_name", adInfo.Waterfall.TestName)
-            .AddObject("waterfall_latency_millis", adInfo.Waterfall.LatencyMillis));
+            .AddObject("waterfall_latency_millis", adInfo.Waterfall.Milliseconds));
 }

@@ -32,9 +32,9 @@ public sealed class AnalyticsSdkController : Component
     static async Task SwitchOn(IAnalytics analytics)
     {
         // From here on this may be a worker thread: it must touch nothing but the SDK and the log.
-        var status = await analytics.CheckAndFixDependencies().ConfigureAwait(false);
+        var status = await analytics.PrepareDependencies().ConfigureAwait(false);
         analytics.SetCollectionEnabled(true);
-        if (status == DependencyStatus.Available)
+        if (status == DependencyCheck.Available)
             analytics.FetchDefaultInstance();
         else
             Log.Error($"Not all of the analytics SDK's dependencies could be resolved: {status}");

@@ -16,8 +16,8 @@ public interface IAdMediation
 
     void SetSdkKey(string key);
     void SetUserId(string id);
-    void SetDoNotSell(bool doNotSell);
-    void SetAgeRestrictedUser(bool isRestricted);
+    void ForbidSaleOfData(bool isForbidden);
+    void RestrictByAge(bool isRestricted);
     void SetUserConsent(bool hasConsent);
     void Initialize();
 }

@@ -1,6 +1,6 @@
 namespace Quenfold.Services.Analytics;
 
-public enum DependencyStatus { Available, Unavailable }
+public enum DependencyCheck { Available, Unavailable }
 
 /// <summary>A named text or number of an analytics event.</summary>
 public readonly record struct AnalyticsParameter
@@ -18,7 +18,7 @@ public readonly record struct AnalyticsParameter
 public interface IAnalytics
 {
     /// <summary>Looks for what the SDK needs on this device, and mends what it can.</summary>
-    Task<DependencyStatus> CheckAndFixDependencies();
+    Task<DependencyCheck> PrepareDependencies();
 
     void SetCollectionEnabled(bool isEnabled);
 

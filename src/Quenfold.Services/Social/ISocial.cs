@@ -7,6 +7,6 @@ public interface ISocial
     bool IsInitialized { get; }
 
     void Initialize();
-    void SetAdvertiserTrackingEnabled(bool isEnabled);
-    void SetAdvertiserIdCollectionEnabled(bool isEnabled);
+    void AllowAdvertiserTracking(bool isAllowed);
+    void AllowAdvertiserIdCollection(bool isAllowed);
 }

@@ -12,8 +12,8 @@ public sealed class LoggingSocial : ISocial
         Log.Info("Social: initialised");
     }
 
-    public void SetAdvertiserTrackingEnabled(bool isEnabled) => Log.Info($"Social: advertiser tracking {isEnabled}");
+    public void AllowAdvertiserTracking(bool isAllowed) => Log.Info($"Social: advertiser tracking {isAllowed}");
 
-    public void SetAdvertiserIdCollectionEnabled(bool isEnabled) =>
-        Log.Info($"Social: advertiser id collection {isEnabled}");
+    public void AllowAdvertiserIdCollection(bool isAllowed) =>
+        Log.Info($"Social: advertiser id collection {isAllowed}");
 }

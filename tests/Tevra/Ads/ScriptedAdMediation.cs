@@ -21,8 +21,8 @@ sealed class ScriptedAdMediation : IAdMediation
 
     public void SetSdkKey(string key) => Calls.Add($"key {key}");
     public void SetUserId(string id) => Calls.Add($"user {id}");
-    public void SetDoNotSell(bool doNotSell) => Calls.Add($"do not sell {doNotSell}");
-    public void SetAgeRestrictedUser(bool isRestricted) => Calls.Add($"restricted {isRestricted}");
+    public void ForbidSaleOfData(bool isForbidden) => Calls.Add($"do not sell {isForbidden}");
+    public void RestrictByAge(bool isRestricted) => Calls.Add($"restricted {isRestricted}");
     public void SetUserConsent(bool hasConsent) => Calls.Add($"consent {hasConsent}");
 
     public void Initialize()

@@ -94,9 +94,9 @@ public class AnalyticsTests
     }
 
     [Theory]
-    [InlineData(DependencyStatus.Available, "collection True, fetched")]
-    [InlineData(DependencyStatus.Unavailable, "collection True")]
-    public void Analytics_are_switched_on_after_the_dependency_check(DependencyStatus status, string calls)
+    [InlineData(DependencyCheck.Available, "collection True, fetched")]
+    [InlineData(DependencyCheck.Unavailable, "collection True")]
+    public void Analytics_are_switched_on_after_the_dependency_check(DependencyCheck status, string calls)
     {
         var sdk = new SlowAnalytics();
         using var game = new GameRun(new GameOptions { ProvideServices = app => app.Provide<IAnalytics>(sdk) });
@@ -106,7 +106,7 @@ public class AnalyticsTests
         sdk.Check.SetResult(status);
 
         Assert.Equal(calls, string.Join(", ", sdk.Calls));
-        Assert.Equal(status != DependencyStatus.Available, game.Errors.Exists(line => line.EndsWith($": {status}")));
+        Assert.Equal(status != DependencyCheck.Available, game.Errors.Exists(line => line.EndsWith($": {status}")));
     }
 
     /// <summary>What a logging stand-in was told.</summary>
@@ -115,10 +115,10 @@ public class AnalyticsTests
 
     sealed class SlowAnalytics : IAnalytics
     {
-        public TaskCompletionSource<DependencyStatus> Check { get; } = new();
+        public TaskCompletionSource<DependencyCheck> Check { get; } = new();
         public List<string> Calls { get; } = [];
 
-        public Task<DependencyStatus> CheckAndFixDependencies() => Check.Task;
+        public Task<DependencyCheck> PrepareDependencies() => Check.Task;
         public void SetCollectionEnabled(bool isEnabled) => Calls.Add($"collection {isEnabled}");
         public void FetchDefaultInstance() => Calls.Add("fetched");
         public void LogEvent(string name, IReadOnlyList<AnalyticsParameter> parameters) => Calls.Add(name);

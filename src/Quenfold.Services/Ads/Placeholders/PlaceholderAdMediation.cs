@@ -14,8 +14,8 @@ public sealed class PlaceholderAdMediation(IPlaceholderArt art) : IAdMediation
 
     public void SetSdkKey(string key) => Log.Info("Ads: SDK key set");
     public void SetUserId(string id) => Log.Info($"Ads: user {id}");
-    public void SetDoNotSell(bool doNotSell) => Log.Info($"Ads: do not sell {doNotSell}");
-    public void SetAgeRestrictedUser(bool isRestricted) => Log.Info($"Ads: age-restricted user {isRestricted}");
+    public void ForbidSaleOfData(bool isForbidden) => Log.Info($"Ads: do not sell {isForbidden}");
+    public void RestrictByAge(bool isRestricted) => Log.Info($"Ads: age-restricted user {isRestricted}");
     public void SetUserConsent(bool hasConsent) => Log.Info($"Ads: user consent {hasConsent}");
     public void Initialize() => Mailbox.Post(() => Initialized?.Invoke());
 }

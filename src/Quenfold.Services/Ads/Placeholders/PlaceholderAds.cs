@@ -15,8 +15,8 @@ class PlaceholderAds(string format) : ILoadedAds
 
     protected AdInfo InfoOf(string unitId) => new()
     {
-        AdUnitIdentifier = unitId,
-        AdFormat = format,
+        UnitId = unitId,
+        Format = format,
         NetworkName = "Placeholder",
         Revenue = 0,
         RevenuePrecision = "exact",
