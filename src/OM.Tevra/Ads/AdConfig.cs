@@ -3,12 +3,12 @@ namespace OM.Tevra.Ads;
 /// <summary>The ad layer's ids, fixed at their first use, and the player's two stored ad switches.</summary>
 public static class AdConfig
 {
-    static readonly PerRun<AdConfigSO> Asset = new(AdConfigSO.Get);
+    static readonly PerRun<AdConfigSO> _adConfigSo = new(AdConfigSO.Get);
 
     static readonly PerRun<(string App, string Rewarded, string Inter, string Banner)> Ids = new(() =>
         (ADConfigSo.AppID, ADConfigSo.DRD_RewardedID, ADConfigSo.DRD_InterID, ADConfigSo.DRD_BannerID));
 
-    public static AdConfigSO ADConfigSo => Asset.Value;
+    public static AdConfigSO ADConfigSo => _adConfigSo.Value;
     public static string AppID => Ids.Value.App;
     public static string RewardedID => Ids.Value.Rewarded;
     public static string InterID => Ids.Value.Inter;

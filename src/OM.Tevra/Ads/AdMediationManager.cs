@@ -1,3 +1,4 @@
+using OM.Tevra.Utilities;
 using Quenfold.Services.Ads;
 
 namespace OM.Tevra.Ads;
@@ -76,6 +77,9 @@ public sealed class AdMediationManager : Component
         Log.Info("LoadInterstitial");
         Sdk.Interstitial.Load(interUnitID);
     }
+
+    /// <summary>The delay is game time, so a reload waits while an ad holds the game.</summary>
+    public IEnumerator<Wait> InvokeAction(Action action, float delay) => Helper.InvokeAction(action, delay);
 
     protected override void OnCreate()
     {
@@ -178,12 +182,6 @@ public sealed class AdMediationManager : Component
     }
 
     void Retry(Action load, int failures) => StartRoutine(InvokeAction(load, 1 << Math.Min(failures, MostDoublings)));
-
-    static IEnumerator<Wait> InvokeAction(Action action, float delay)
-    {
-        yield return Wait.Seconds(delay);
-        action();
-    }
 
     static void Note(string callback, AdInfo ad) => Log.Info($"{callback} {ad.NetworkName}");
     static void Note(string callback, AdError error) => Log.Info($"{callback} {error.Message}");

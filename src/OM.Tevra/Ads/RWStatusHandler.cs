@@ -1,5 +1,3 @@
-using OM.Tevra.Waits;
-
 namespace OM.Tevra.Ads;
 
 public enum RWStatus { Unavailable, Available, Watching }
@@ -9,19 +7,28 @@ public sealed class RWStatusHandler : Component
 {
     const float PollSeconds = 0.1f;
 
+    readonly Wait _checkRewardedWaitTime;
+    RWStatus _rwStatus;
     Routine? _rwCheckCor;
+    double nextCheck;
+
+    public RWStatusHandler() =>
+        _checkRewardedWaitTime = Wait.Until(() => Clock.RealTime + Clock.Tolerance >= nextCheck);
 
     public event Action<RWStatus>? OnRwStatusChange;
 
+    /// <summary>Free for the scene's use.</summary>
+    public Transform? t { get; init; }
+
     public RWStatus RwStatus
     {
-        get;
+        get => _rwStatus;
         set
         {
-            if (field == value)
+            if (_rwStatus == value)
                 return;
 
-            field = value;
+            _rwStatus = value;
             OnRwStatusChange?.Invoke(value);
         }
     }
@@ -36,7 +43,8 @@ public sealed class RWStatusHandler : Component
     {
         while (true)
         {
-            yield return BetterWaitForSeconds.WaitRealtime(PollSeconds);
+            nextCheck = Clock.RealTime + PollSeconds;
+            yield return _checkRewardedWaitTime;
             if (RwStatus != RWStatus.Watching)
                 RwStatus = AdMediationManager.IsRewardedAdReady() ? RWStatus.Available : RWStatus.Unavailable;
         }

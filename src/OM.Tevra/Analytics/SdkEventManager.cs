@@ -1,4 +1,5 @@
 using WexelSDK;
+using Pair = (string Name, object? Value);
 
 namespace OM.Tevra.Analytics;
 
@@ -11,8 +12,7 @@ public enum InteractionType { Tapped, Completed, Failed }
 /// <summary>Reports what happened in the game to the backend, as an event name with named values.</summary>
 public static class SdkEventManager
 {
-    public static void LogProgressionEvent(
-        ProgressionEventType type, string name, params (string Name, object? Value)[]? pairs)
+    public static void LogProgressionEvent(ProgressionEventType type, string name, params Pair[]? pairs)
     {
         var data = CreateCustomData(pairs);
         var status = type switch
@@ -25,17 +25,16 @@ public static class SdkEventManager
         Wexel.SendProgressionData(status, name, data);
     }
 
-    public static void LogEvent(string eventName, params (string Name, object? Value)[]? pairs) =>
+    public static void LogEvent(string eventName, params Pair[]? pairs) =>
         Wexel.SendCustomEvent(eventName, CreateCustomData(pairs));
 
-    public static void LogUserJourneyStartEvent(string eventName, params (string Name, object? Value)[]? pairs) =>
+    public static void LogUserJourneyStartEvent(string eventName, params Pair[]? pairs) =>
         LogEvent(eventName, pairs);
 
-    public static void LogUserJourneyCompleteEvent(string eventName, params (string Name, object? Value)[]? pairs) =>
+    public static void LogUserJourneyCompleteEvent(string eventName, params Pair[]? pairs) =>
         LogEvent(eventName, pairs);
 
-    public static void LogADEvent(
-        AdType adType, InteractionType type, int count, params (string Name, object? Value)[]? pairs)
+    public static void LogADEvent(AdType adType, InteractionType type, int count, params Pair[]? pairs)
     {
         var eventName = adType switch
         {
@@ -49,7 +48,7 @@ public static class SdkEventManager
     public static void LogStoreEvent(string itemName, string currency, int amount) =>
         LogEvent("store_interaction", ("item_name", itemName), ("currency", currency), ("amount", amount));
 
-    public static CustomData CreateCustomData(params (string Name, object? Value)[]? pairs)
+    public static CustomData CreateCustomData(params Pair[]? pairs)
     {
         var data = new CustomData();
         foreach (var (name, value) in pairs ?? [])
