@@ -19,9 +19,12 @@ sealed class CandyBoard : HeadlessRun
 
     public CandyBoard(string rows, int seed = 1) : this(Level(rows), seed) { }
 
-    public CandyBoard(LevelAsset level, int seed = 1, float poolRatio = 1) : base(seed: seed)
+    public CandyBoard(LevelAsset level, int seed = 1, float poolRatio = 1)
+        : this(() => CandyGridScene.Build(level, poolRatio), seed) { }
+
+    public CandyBoard(Func<GridManager> build, int seed = 1) : base(seed: seed)
     {
-        Open(() => CandyGridScene.Build(level, poolRatio));
+        Open(build);
         Step();
     }
 
@@ -96,7 +99,7 @@ sealed class CandyBoard : HeadlessRun
             var candy = Assert.Single(candies[(cell.x, cell.y)]);
             Assert.Equal(cell.cellContent.ToString(), $"candy_{candy.color}");
             Assert.True(Vector3.Distance(GridDisplayer.GridToWorld(cell.x, cell.y), candy.Transform.Position) < 0.001f);
-            Assert.Equal(1, candy.Transform.WorldScale.X, 0.001f);
+            Assert.Equal(GridDisplayer.S.candySize, candy.Transform.WorldScale.X, 0.001f);
         }
         Assert.Empty(Errors);
     }

@@ -1,5 +1,6 @@
 using Playtest.Headless;
 using Quenfold.CandyGrid.Levels;
+using Quenfold.Scenes;
 using static Quenfold.Tests.CandyGrid.CandyBoard;
 
 namespace Quenfold.Tests.CandyGrid;
@@ -20,6 +21,20 @@ public class SetUpTests
 
         board.AssertSound();
         Assert.Equal(drawn, string.Concat(board.Rows.Where(char.IsLetter).Distinct().Order()));
+    }
+
+    [Fact]
+    public void Without_a_level_the_board_is_a_full_rectangle_of_its_own_size()
+    {
+        using var board = new CandyBoard(() =>
+        {
+            var model = CandyGridScene.Build(Level("#..... ...... ...... ......"));
+            (model.level, model.gridWidth, model.gridHeight) = (null, 6, 3);
+            return model;
+        });
+
+        board.AssertSound();
+        Assert.Matches("^[A-Z]{6} [A-Z]{6} [A-Z]{6}$", board.Rows);
     }
 
     [Fact]

@@ -64,6 +64,40 @@ public class ViewTests
     }
 
     [Fact]
+    public void The_camera_closes_in_on_the_size_at_which_the_board_fills_the_game_area()
+    {
+        using var board = new CandyBoard(". . . . . .");
+        var (wholeScreen, fit) = (Camera.Main!.OrthographicSize!.Value, Stage.Find<ScaleToFitGridBackground>()!);
+
+        (fit.gameArea!.AnchorMin, fit.gameArea.AnchorMax) = (new Vector2(0, 0.2f), new Vector2(1, 0.7f));
+        board.Run(1);
+
+        Assert.Equal(2 * wholeScreen, Camera.Main.OrthographicSize!.Value, 0.001f);
+    }
+
+    [Fact]
+    public void Misusing_a_candy_or_a_pool_is_logged()
+    {
+        using var board = new CandyBoard("RG");
+        var red = ShownCandies.Single(candy => candy.x == 0);
+
+        red.RegisterMethodsOnCell(1, 0);
+        GridDisplayer.SpawnNewCandy(GridManager.CellContents.hole, new GridPosition(0, 0));
+        Assert.Equal(2, ShownCandies.Count);
+        Assert.All(board.Cells, cell => Assert.Single(cell.Pop!.GetInvocationList()));
+
+        GridDisplayer.ReturnCandyToPool(red);
+        GridDisplayer.ReturnCandyToPool(red);
+        red.DeRegisterMethodsFromCell(0, 0);
+        Assert.Collection(
+            board.Errors,
+            error => Assert.EndsWith("already registered on another cell.", error),
+            error => Assert.EndsWith("is not a candy.", error),
+            error => Assert.EndsWith("not in the active list of this pool.", error),
+            error => Assert.EndsWith("registered on any cell.", error));
+    }
+
+    [Fact]
     public void A_point_between_two_cells_belongs_to_the_even_one()
     {
         using var board = new CandyBoard("... ... ...");

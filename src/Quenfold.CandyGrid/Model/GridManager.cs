@@ -12,7 +12,7 @@ public sealed partial class GridManager : Component
     static readonly SoleInstance<GridManager> Instance = new();
 
     /// <summary>Without one the board is a plain rectangle of the size given here.</summary>
-    public LevelAsset? level { get; init; }
+    public LevelAsset? level { get; set; }
 
     /// <summary>By column and row. Null until the board is set up, and for good if its level was refused.</summary>
     public GridCell[,] grid { get; private set; } = null!;

@@ -34,7 +34,7 @@ public static class CandyGridScene
             horizontalMargin = FrameWidth,
             verticalMargin = FrameWidth,
             gridCellBackgroundTemplate = CellBackground,
-            candySize = 1,
+            candySize = 0.95f,
             candyRed = Candy(CandyColor.red, Candies.Heart),
             candyBlue = Candy(CandyColor.blue, Candies.Ball),
             candyGreen = Candy(CandyColor.green, Candies.Pillow),
