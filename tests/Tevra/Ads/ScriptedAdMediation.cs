@@ -53,6 +53,9 @@ sealed class ScriptedAds : IRewardedAds, IBannerAds
     /// <summary>The real time of each request for a load.</summary>
     public List<double> LoadTimes { get; } = [];
 
+    /// <summary>The real time of each request to show.</summary>
+    public List<double> ShowTimes { get; } = [];
+
     public void Load(string unitId)
     {
         LoadTimes.Add(Clock.RealTime);
@@ -70,6 +73,7 @@ sealed class ScriptedAds : IRewardedAds, IBannerAds
 
     public void Show(string unitId)
     {
+        ShowTimes.Add(Clock.RealTime);
         (isLoaded, IsShown) = (false, !FailsToDisplay);
         Mailbox.Post(IsShown ? () => Displayed?.Invoke(Ad) : () => DisplayFailed?.Invoke(new AdError("Broken")));
     }

@@ -96,17 +96,63 @@ public class AnalyticsTests
     [Theory]
     [InlineData(DependencyCheck.Available, "collection True, fetched")]
     [InlineData(DependencyCheck.Unavailable, "collection True")]
-    public void Analytics_are_switched_on_after_the_dependency_check(DependencyCheck status, string calls)
+    public async Task Analytics_are_switched_on_after_the_dependency_check(DependencyCheck status, string calls)
     {
         var sdk = new SlowAnalytics();
         using var game = new GameRun(new GameOptions { ProvideServices = app => app.Provide<IAnalytics>(sdk) });
         game.Launch();
         Assert.Empty(sdk.Calls);
 
-        sdk.Check.SetResult(status);
+        await Task.Run(() => sdk.Check.SetResult(status));
 
         Assert.Equal(calls, string.Join(", ", sdk.Calls));
         Assert.Equal(status != DependencyCheck.Available, game.Errors.Exists(line => line.EndsWith($": {status}")));
+    }
+
+    [Fact]
+    public void A_second_analytics_controller_makes_way_for_the_first()
+    {
+        using var game = new GameRun();
+        game.Boot();
+        var first = AnalyticsSdkController.Instance;
+
+        new SceneObject("Second").Add(new AnalyticsSdkController());
+        game.Step();
+
+        Assert.Same(first, Assert.Single(Stage.FindAll<AnalyticsSdkController>()));
+    }
+
+    [Theory]
+    [InlineData(ProgressionEventType.Complete, "complete")]
+    [InlineData(ProgressionEventType.Fail, "fail")]
+    public void A_levels_end_is_reported_as_what_it_was(ProgressionEventType type, string kind)
+    {
+        using var game = new AdGame();
+        game.Start();
+        game.Play(3);
+
+        SdkEventManager.LogProgressionEvent(type, "1");
+
+        var reports = game.Delivered().Where(request => request.Endpoint == "progression");
+        Assert.Equal(["start", kind], reports.Select(report => report.Kind));
+    }
+
+    [Fact]
+    public void An_event_of_an_unknown_kind_or_with_a_name_twice_is_refused_and_the_next_is_sent()
+    {
+        using var game = new AdGame();
+        game.Start();
+
+        Assert.Throws<ArgumentOutOfRangeException>(
+            "type", () => SdkEventManager.LogProgressionEvent((ProgressionEventType)9, "1"));
+        Assert.Throws<ArgumentOutOfRangeException>(
+            "adType", () => SdkEventManager.LogADEvent((AdType)9, InteractionType.Tapped, 0));
+        Assert.Throws<ArgumentException>(
+            () => SdkEventManager.LogADEvent(AdType.Inter, InteractionType.Tapped, 0, ("count", 1)));
+        SdkEventManager.LogStoreEvent("hat", "gem", 3);
+
+        Assert.Equal(
+            ["journey-start level=1", "store_interaction item_name=hat currency=gem amount=3"], game.Events(""));
     }
 
     /// <summary>What a logging stand-in was told.</summary>

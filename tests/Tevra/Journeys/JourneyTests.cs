@@ -1,4 +1,5 @@
 using System.Globalization;
+using OM.Tevra.Ads;
 using OM.Tevra.Journeys;
 using Quenfold.Tests.Backend;
 using Quenfold.Tests.Tevra.Ads;
@@ -101,6 +102,61 @@ public sealed class JourneyTests : IDisposable
 
         Assert.Equal(timer + 1, game.Journeys.elapsedTime);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void After_an_ad_without_a_reward_the_timer_waits_for_the_next_focus_gain()
+    {
+        game.Start();
+        game.Rewarded.ShowRewarded("hint");
+        game.Sdk.Rewarded.Close();
+        game.Step();
+        var counted = game.Journeys.elapsedTime;
+        game.Play(3);
+
+        LeaveFor(1);
+        game.Play(2.5f);
+
+        Assert.Equal(counted + 2, game.Journeys.elapsedTime);
+    }
+
+    [Fact]
+    public void Leaving_just_after_the_review_request_skips_the_report_of_the_second_journeys_start()
+    {
+        game.Backend.Configs["user_journey"] = """{"rateUsTimerDuration":3}""";
+        game.Launch();
+        game.RunOnlineUntil(() => Stored == "Journey_1_Completed");
+        game.Play(1);
+        LeaveFor(1);
+        game.Play(3.5f);
+
+        Assert.Equal(("Journey_1_Completed", 3), (Stored, game.Journeys.elapsedTime));
+        Assert.Equal(["journey-start level=1"], game.Events("journey-start"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_journey_with_a_permit_ends_in_an_interstitial_and_the_next_starts_after_it(bool adsAllowed)
+    {
+        // A permit is given only while a timer's condition fails, and for a journey of no length it always does.
+        game.Backend.Configs["user_journey"] = """{"rateUsTimerDuration":0,"firstInterTimerDuration":3}""";
+        AdConfig.IsAdsEnable = adsAllowed;
+        game.Launch();
+        game.RunOnlineUntil(() => Stored == "Journey_1_Completed");
+        game.Journeys.TryShowInter();
+
+        game.Play(8);
+        Assert.Equal(adsAllowed, game.Sdk.Interstitial.IsShown);
+        if (adsAllowed)
+        {
+            Assert.Equal("Journey_2_Completed", Stored);
+            game.Sdk.Interstitial.Close();
+            game.Step();
+        }
+
+        Assert.Equal(("Journey_3_Started", false), (Stored, game.Journeys.canInterShow));
+        Assert.Equal(3, game.Events("journey-start").Count);
     }
 
     void LeaveFor(float seconds)
