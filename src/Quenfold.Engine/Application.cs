@@ -9,7 +9,7 @@ public sealed class Application : IDisposable
     bool focusAnnounced;
     bool ended;
 
-    /// <exception cref="IOException">Another copy of the game is using the data folder.</exception>
+    /// <exception cref="IOException">Another copy of the game is using the data folder, or it is a file.</exception>
     public Application(Host host)
     {
         Host = host;

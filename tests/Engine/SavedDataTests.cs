@@ -132,6 +132,15 @@ public sealed class SavedDataTests : IDisposable
     }
 
     [Fact]
+    public void A_file_given_as_the_folder_is_refused_by_name()
+    {
+        SaveLevel(7);
+
+        Assert.Contains($"{Saved}: it is a file", Assert.Throws<IOException>(() => new HeadlessRun(Saved)).Message);
+        Assert.Equal(7, ReadLevel());
+    }
+
+    [Fact]
     public void A_second_copy_on_the_same_folder_is_refused_until_the_first_has_gone()
     {
         using (new HeadlessRun(folder.Path))

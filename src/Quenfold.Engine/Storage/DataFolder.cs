@@ -22,7 +22,7 @@ public sealed class DataFolder : IDisposable
     bool isWriting;
     bool hasNews;
 
-    /// <exception cref="IOException">Another copy of the game is using the folder.</exception>
+    /// <exception cref="IOException">Another copy of the game is using the folder, or it is a file.</exception>
     internal DataFolder(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
@@ -117,6 +117,10 @@ public sealed class DataFolder : IDisposable
 
     FileStream? Claim()
     {
+        // Unlike a full disk this never mends itself, so all that was played would be lost.
+        if (File.Exists(Path))
+            throw new IOException($"Progress cannot be saved in {Path}: it is a file, not a folder.");
+
         try
         {
             Directory.CreateDirectory(Path);
