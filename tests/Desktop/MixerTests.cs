@@ -15,9 +15,9 @@ public sealed class MixerTests
     readonly Mixer mixer = new();
 
     [Fact]
-    public void Sounds_add_up_at_their_own_volumes_and_then_end()
+    public void Sounds_add_up_and_then_end()
     {
-        var (loud, soft) = (Tone(), Tone(volume: 0.5f));
+        var (loud, soft) = (Tone(), Tone(Loudness / 2));
         mixer.Play(loud);
         mixer.Play(soft);
 
@@ -71,13 +71,12 @@ public sealed class MixerTests
         Assert.Equal(0.5f, power, tolerance: 0.05f); // That of a sine; a clipped wave's is near 1.
     }
 
-    static SoundSource Tone(float volume = 1) => new()
+    static SoundSource Tone(float loudness = Loudness) => new()
     {
-        Volume = volume,
         Clip = new SoundClip("Tone", 1, () =>
         [
             .. Enumerable.Range(0, SoundClip.SampleRate)
-                .Select(i => Loudness * MathF.Sin(MathF.Tau * Pitch * i / SoundClip.SampleRate)),
+                .Select(i => loudness * MathF.Sin(MathF.Tau * Pitch * i / SoundClip.SampleRate)),
         ]),
     };
 

@@ -77,7 +77,7 @@ public sealed class Mixer : ISoundOutput
         {
             for (var i = 0; i < samples.Length && !HasEnded; i++)
             {
-                samples[i] += clip[position++] * level * source.Volume;
+                samples[i] += clip[position++] * level;
                 if (IsStopping)
                     level -= RampStep;
             }

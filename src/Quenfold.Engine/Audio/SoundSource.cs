@@ -6,7 +6,6 @@ public sealed class SoundSource : Component
     double endsAt;
 
     public required SoundClip Clip { get; init; }
-    public float Volume { get; init; } = 1;
     public bool IsPlaying => Clock.RealTime < endsAt;
 
     /// <summary>Starts over if it is playing already.</summary>

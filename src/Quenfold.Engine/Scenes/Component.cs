@@ -58,14 +58,6 @@ public abstract class Component : ISceneMember
         routines?.Clear();
     }
 
-    /// <summary>Takes this component off its object at the end of the frame.</summary>
-    public void Remove() => Stage.DestroyLater(() =>
-    {
-        Enabled = false;
-        End();
-        SceneObject.Detach(this);
-    });
-
     /// <summary>Once, when the object is first active. In a new scene all of these precede any enable hook.</summary>
     protected virtual void OnCreate() { }
 

@@ -49,7 +49,7 @@ public sealed class SceneObject : ISceneMember
     SceneObject ISceneMember.SceneObject => this;
 
     /// <summary>Destroys the object and all below it at the end of the frame.</summary>
-    public void Destroy() => Stage.DestroyLater(DestroyNow);
+    public void Destroy() => Stage.DestroyLater(this);
 
     public override string ToString() => Name;
 
@@ -59,8 +59,6 @@ public sealed class SceneObject : ISceneMember
         components.Add(component);
         Construction.Admit(component);
     }
-
-    internal void Detach(Component component) => components.Remove(component);
 
     internal void Collect<T>(List<T> found) where T : class
     {

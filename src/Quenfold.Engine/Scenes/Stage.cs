@@ -15,7 +15,7 @@ public static class Stage
     public static bool Has(string pathOrName) => SceneAt(pathOrName) is not null;
 
     /// <summary>
-    /// Replaces the open scene at the end of this frame, unless the returned load's activation is held. An unknown
+    /// Replaces the open scene at the end of this frame, unless the returned load is held back. An unknown
     /// path or name is logged and gives null.
     /// </summary>
     public static SceneLoad? Load(string pathOrName)
@@ -58,14 +58,14 @@ public static class Stage
             .SelectMany(transform => ActiveBelow(transform.Children).Prepend(transform.SceneObject));
     }
 
-    internal static void DestroyLater(Action destroy) => Run.Value.Destructions.Enqueue(destroy);
+    internal static void DestroyLater(SceneObject doomed) => Run.Value.Doomed.Enqueue(doomed);
 
     /// <returns>Whether another scene is open now.</returns>
     internal static bool EndFrame()
     {
         var state = Run.Value;
-        while (state.Destructions.TryDequeue(out var destroy))
-            destroy();
+        while (state.Doomed.TryDequeue(out var doomed))
+            doomed.DestroyNow();
 
         // Of several loads that fall due together only the last is worth building.
         Scene? next = null;
@@ -119,7 +119,7 @@ public static class Stage
         public readonly List<Scene> Scenes = [];
         public readonly List<SceneLoad> Loads = [];
         public readonly List<Transform> Roots = [];
-        public readonly Queue<Action> Destructions = [];
+        public readonly Queue<SceneObject> Doomed = [];
         public Container Container = new();
         public Scene? Active;
     }

@@ -44,7 +44,6 @@ public class Transform : ISceneMember
     /// <summary>The product of all scales up to the root.</summary>
     public Vector3 WorldScale => LocalScale * (Parent?.WorldScale ?? Vector3.One);
 
-    public Vector3 Right => Vector3.Transform(Vector3.UnitX, Rotation);
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
 
     public Vector3 Forward

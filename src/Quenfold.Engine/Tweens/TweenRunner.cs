@@ -14,7 +14,6 @@ public static class TweenRunner
     public static void Complete(string id) => Find(tween => tween.Id == id).ForEach(static tween => tween.Complete());
 
     public static void KillTweens(this ISceneMember target) => On(target).ForEach(static tween => tween.Kill());
-    public static void KillTweens(this Material target) => On(target).ForEach(static tween => tween.Kill());
 
     public static void CompleteTweens(this ISceneMember target, bool silently = false) =>
         On(target).ForEach(tween => tween.Complete(silently));

@@ -13,9 +13,6 @@ public sealed class Image : Graphic
 
     public Stencil? Stencil { get; set; }
 
-    /// <inheritdoc cref="Plate.Swell"/>
-    public float Swell { get; set; }
-
     public Picture? Picture { get; set; }
 
     /// <inheritdoc cref="Plate.Source"/>
@@ -37,7 +34,6 @@ public sealed class Image : Graphic
             Rim = Rim,
             Softness = Softness,
             Stencil = Stencil,
-            Swell = Swell,
             Picture = Picture,
             Source = Source,
         }.Part(new Rect(Vector2.Zero, new Vector2(FillAmount, 1)));

@@ -73,7 +73,7 @@ public sealed class MessageTests : SceneTest
 
         blocker.SetBlockerPanelActive(true);
         Run.Run(1.5f);
-        AssertNear(Vector3.UnitY, blocker.imgLoading.Right, within: 0.01f);
+        AssertNear(-Vector3.UnitX, blocker.imgLoading.Up, within: 0.01f);
         Run.Tap(Vector2.One);
         Assert.True(Pointer.PressedOnUi);
 
