@@ -16,13 +16,13 @@ public abstract class LoadingLabel : Component
 
     IEnumerator<Wait> CycleTexts()
     {
-        var index = 0;
-        loadingText.Text = loadingTextArray[index];
+        var currentIndex = 0;
+        loadingText.Text = loadingTextArray[currentIndex];
         while (!IsFinished)
         {
             yield return BetterWaitForSeconds.Wait(SecondsPerText);
-            index = (index + 1) % loadingTextArray.Count;
-            loadingText.Text = loadingTextArray[index];
+            currentIndex = (currentIndex + 1) % loadingTextArray.Count;
+            loadingText.Text = loadingTextArray[currentIndex];
         }
     }
 }

@@ -7,8 +7,11 @@ public sealed class TapFeedback : Component
 
     RippleMaterial _material = null!;
     float _animationTime = 0.4f;
+    float _currentTime;
     Color _color = defaultTint;
     Curve _timeCurve = Ease.Linear;
+
+    UiRect _rectTransform => (UiRect)Transform;
 
     public void InitParticle(Color color, Curve curve, float animationTime, float length)
     {
@@ -19,14 +22,14 @@ public sealed class TapFeedback : Component
     public void InitParticle(float animationTime, float length)
     {
         _animationTime = animationTime;
-        ((UiRect)Transform).Size = new Vector2(length);
+        _rectTransform.Size = new Vector2(length);
         ResetMaterialVariables();
     }
 
     /// <summary>Plays at a screen point, from the start even if it was still running.</summary>
     public void PlayParticle(Vector3 position)
     {
-        Transform.Position = position;
+        _rectTransform.Position = position;
         this.SetActive(true);
         StopAllRoutines();
         StartRoutine(Spread());
@@ -45,10 +48,10 @@ public sealed class TapFeedback : Component
 
     IEnumerator<Wait> Spread()
     {
-        for (var time = 0f; time < _animationTime;)
+        for (_currentTime = 0; _currentTime < _animationTime;)
         {
-            time += Clock.Delta;
-            _material.R = _timeCurve(Math.Min(time / _animationTime, 1));
+            _currentTime += Clock.Delta;
+            _material.R = _timeCurve(Math.Min(_currentTime / _animationTime, 1));
             yield return Wait.NextFrame;
         }
 
