@@ -67,12 +67,12 @@ public class ViewTests
     public void The_camera_closes_in_on_the_size_at_which_the_board_fills_the_game_area()
     {
         using var board = new CandyBoard(". . . . . .");
-        var (wholeScreen, fit) = (Camera.Main!.OrthographicSize!.Value, Stage.Find<ScaleToFitGridBackground>()!);
+        var (wholeScreen, fit) = (Camera.Main!.FlatHalfHeight!.Value, Stage.Find<ScaleToFitGridBackground>()!);
 
         (fit.gameArea!.AnchorMin, fit.gameArea.AnchorMax) = (new Vector2(0, 0.2f), new Vector2(1, 0.7f));
         board.Run(1);
 
-        Assert.Equal(2 * wholeScreen, Camera.Main.OrthographicSize!.Value, 0.001f);
+        Assert.Equal(2 * wholeScreen, Camera.Main.FlatHalfHeight!.Value, 0.001f);
     }
 
     [Fact]

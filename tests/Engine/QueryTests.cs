@@ -16,8 +16,8 @@ public sealed class QueryTests : SceneTest
         BoxAt(0, 0, 3).SetActive(false);
         BoxAt(0, 0, -3);
 
-        Assert.Equal(new Hit(nearest, new Vector3(0, 0, 6.5f), 6.5f), Colliders.Cast(Forward, 100, LayerMask.Of(0)));
-        Assert.Null(Colliders.Cast(Forward, 6, LayerMask.Of(0)));
+        Assert.Equal(new Hit(nearest, new Vector3(0, 0, 6.5f), 6.5f), HitBoxes.Cast(Forward, 100, LayerMask.Of(0)));
+        Assert.Null(HitBoxes.Cast(Forward, 6, LayerMask.Of(0)));
     }
 
     [Theory]
@@ -29,7 +29,7 @@ public sealed class QueryTests : SceneTest
     {
         BoxAt(x, y, 5);
 
-        Assert.Equal(hits, Colliders.Cast(Forward, 100, LayerMask.All, radius: 0.5f) is not null);
+        Assert.Equal(hits, HitBoxes.Cast(Forward, 100, LayerMask.All, radius: 0.5f) is not null);
     }
 
     [Fact]
@@ -38,24 +38,24 @@ public sealed class QueryTests : SceneTest
         var reaching = BoxAt(0.9f, 0, 0);
         BoxAt(-1, 0, 0);
 
-        Assert.Equal([reaching], Colliders.Overlapping(Vector3.Zero, new Vector3(0.5f), LayerMask.All));
+        Assert.Equal([reaching], HitBoxes.Overlapping(Vector3.Zero, new Vector3(0.5f), LayerMask.All));
     }
 
     [Theory]
     [InlineData(null)]
     [InlineData(6f)]
-    public void The_ray_through_the_screen_point_of_an_object_hits_it(float? orthographicSize)
+    public void The_ray_through_the_screen_point_of_an_object_hits_it(float? flatHalfHeight)
     {
         var camera = ObjectAt(0, 10, -4)
-            .Add(new Camera { OrthographicSize = orthographicSize, Shift = new(0.1f, -0.2f) });
+            .Add(new Camera { FlatHalfHeight = flatHalfHeight, Shift = new(0.1f, -0.2f) });
         camera.Transform.LocalAngles = new Vector3(65, 10, 0);
         var box = BoxAt(2, 0, 3);
         box.Size = new Vector3(0.05f);
 
         var ray = camera.RayThrough(camera.WorldToScreen(box.WorldCentre).AsVector2());
 
-        Assert.Same(box, Colliders.Cast(ray, 100, LayerMask.All)?.Collider);
+        Assert.Same(box, HitBoxes.Cast(ray, 100, LayerMask.All)?.Collider);
     }
 
-    static BoxCollider BoxAt(float x, float y, float z) => ObjectAt(x, y, z).Add(new BoxCollider());
+    static HitBox BoxAt(float x, float y, float z) => ObjectAt(x, y, z).Add(new HitBox());
 }

@@ -87,9 +87,9 @@ public sealed class SceneSwitchTests : SceneTest
 
     void HoldForSomeFrames(SceneLoad load)
     {
-        load.AllowActivation = false;
+        load.MaySwitch = false;
         Run.Run(0.1f);
         Assert.Equal((SceneLoad.ReadyProgress, 1), (load.Progress, builds));
-        load.AllowActivation = true;
+        load.MaySwitch = true;
     }
 }

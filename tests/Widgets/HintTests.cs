@@ -64,7 +64,7 @@ public sealed class HintTests : IDisposable
     {
         var (pointing, idle) = run.Show(canvas =>
         {
-            new SceneObject("Camera").Add(new Camera { OrthographicSize = 4.8f });
+            new SceneObject("Camera").Add(new Camera { FlatHalfHeight = 4.8f });
             var thing = new SceneObject("Thing", null, new Transform { LocalPosition = new Vector3(1, -2, 5) });
             return (AddPath([new() { target = thing }]), AddPath([]));
 

@@ -79,7 +79,7 @@ public sealed class TabTests : IDisposable
     static Tab AddTab(LayoutRow row)
     {
         var rect = row.AddRect("Tab", Vector2.Zero);
-        var width = rect.Add(new TabAnimation { _layoutElement = rect.Add(new LayoutElement()) });
+        var width = rect.Add(new TabAnimation { _layoutElement = rect.Add(new RowItem()) });
         return rect.Add(new Tab { TabAnimation = width, TabInput = rect.Add(new TabInput()) });
     }
 

@@ -36,7 +36,7 @@ public sealed class SceneController : Singleton<SceneController>
 
         while (!load.IsDone)
         {
-            load.AllowActivation = load.Progress >= SceneLoad.ReadyProgress;
+            load.MaySwitch = load.Progress >= SceneLoad.ReadyProgress;
             yield return Wait.NextFrame;
         }
 

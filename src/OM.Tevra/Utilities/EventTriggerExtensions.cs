@@ -3,21 +3,21 @@ namespace OM.Tevra.Utilities;
 /// <summary>Listeners by kind of event. Only the trigger's first entry of a kind is ever touched.</summary>
 public static class EventTriggerExtensions
 {
-    public static void AddListener(this EventTrigger trigger, PointerEventKind kind, Action<PointerEvent> callback)
+    public static void AddListener(this PointerRelay trigger, PointerEventKind kind, Action<PointerEvent> callback)
     {
         if (FirstEntry(trigger, kind) is not { } entry)
-            trigger.Entries.Add(entry = new EventTrigger.Entry(kind));
+            trigger.Entries.Add(entry = new PointerRelay.Entry(kind));
         entry.Raised += callback;
     }
 
     public static void RemoveListener(
-        this EventTrigger trigger, PointerEventKind kind, Action<PointerEvent> callback) =>
+        this PointerRelay trigger, PointerEventKind kind, Action<PointerEvent> callback) =>
         FirstEntry(trigger, kind)?.Raised -= callback;
 
     /// <summary>The callback that came with the scene stays.</summary>
-    public static void RemoveAllListeners(this EventTrigger trigger, PointerEventKind kind) =>
+    public static void RemoveAllListeners(this PointerRelay trigger, PointerEventKind kind) =>
         FirstEntry(trigger, kind)?.RemoveListeners();
 
-    static EventTrigger.Entry? FirstEntry(EventTrigger trigger, PointerEventKind kind) =>
+    static PointerRelay.Entry? FirstEntry(PointerRelay trigger, PointerEventKind kind) =>
         trigger.Entries.Find(entry => entry.Kind == kind);
 }

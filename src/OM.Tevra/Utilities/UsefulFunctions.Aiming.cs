@@ -13,7 +13,7 @@ public static partial class UsefulFunctions
 
     /// <summary>Where the pointer meets a collider, or the origin if it meets none.</summary>
     public static Vector3 GetMouseWorldPosition3D(Camera camera) =>
-        Colliders.Cast(camera.RayThrough(Pointer.Position), float.PositiveInfinity, LayerMask.All)?.Point
+        HitBoxes.Cast(camera.RayThrough(Pointer.Position), float.PositiveInfinity, LayerMask.All)?.Point
         ?? Vector3.Zero;
 
     public static Vector3 GetDirToMouseWorld(Vector3 fromPosition, Camera? camera = null) =>

@@ -38,13 +38,13 @@ public sealed class ScaleToFitGridBackground : Component
     /// <summary>The bands outside the game area are measured at the present size, so each call comes closer.</summary>
     void ScaleCameraToFitBackground()
     {
-        if (cam is not { OrthographicSize: { } size } || gridBackground is null || gameArea is null)
+        if (cam is not { FlatHalfHeight: { } size } || gridBackground is null || gameArea is null)
             return;
 
         var shape = new Vector2(Display.Aspect, 1);
         var bands = size * shape * (gameArea.AnchorMin + Vector2.One - gameArea.AnchorMax);
         var needed = (gridBackground.Rect.Size / 2 + new Vector2(margins.horizontal, margins.vertical) + bands) / shape;
-        cam.OrthographicSize = Math.Max(needed.X, needed.Y);
+        cam.FlatHalfHeight = Math.Max(needed.X, needed.Y);
     }
 
     /// <summary>World units kept free on each side of the background.</summary>

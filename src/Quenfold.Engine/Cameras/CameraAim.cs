@@ -1,17 +1,17 @@
 namespace Quenfold.Engine.Cameras;
 
-/// <summary>Turns a virtual camera towards its subject.</summary>
+/// <summary>Turns a camera rig towards its subject.</summary>
 public abstract class CameraAim : CameraStep
 {
     /// <summary>From the subject to the point that is kept in the middle of the screen.</summary>
     public Vector3 Offset { get; set; }
 
-    internal override CameraStage Stage => CameraStage.Aim;
+    internal override ShotStage Stage => ShotStage.Aim;
 
     private protected abstract Vector3 Subject { get; }
 
-    internal override void Apply(ref CameraState state) =>
-        state.Rotation = Rotations.Facing(Subject + Offset - state.Position);
+    internal override void Apply(ref Shot shot) =>
+        shot.Rotation = Rotations.Facing(Subject + Offset - shot.Position);
 }
 
 public sealed class TargetAim : CameraAim

@@ -19,7 +19,7 @@ public sealed class Camera : Component
     /// <summary>
     /// When set there is no perspective, and the screen shows this many units above and below its middle.
     /// </summary>
-    public float? OrthographicSize { get; set; }
+    public float? FlatHalfHeight { get; set; }
 
     /// <summary>When set, a ray from higher up begins where it has come down to this height.</summary>
     public float? RayCeiling { get; set; }
@@ -36,7 +36,7 @@ public sealed class Camera : Component
         get
         {
             var projection = Matrix4x4.CreateScale(new Vector3(Vector2.One / HalfView, 1));
-            if (OrthographicSize is null)
+            if (FlatHalfHeight is null)
                 (projection.M31, projection.M32, projection.M34, projection.M44) = (Shift.X, Shift.Y, 1, 0);
             else
                 (projection.M41, projection.M42) = (Shift.X, Shift.Y);
@@ -48,7 +48,7 @@ public sealed class Camera : Component
     }
 
     /// <summary>Half the width and height that the screen shows; in perspective, at a depth of 1.</summary>
-    Vector2 HalfView => new Vector2(Display.Aspect, 1) * (OrthographicSize ?? float.TanPi(FieldOfView / 360));
+    Vector2 HalfView => new Vector2(Display.Aspect, 1) * (FlatHalfHeight ?? float.TanPi(FieldOfView / 360));
 
     /// <summary>The screen point, with the depth in front of the camera as z.</summary>
     public Vector3 WorldToScreen(Vector3 world)
@@ -61,7 +61,7 @@ public sealed class Camera : Component
     public Vector3 ScreenToWorld(Vector2 screen, float depth)
     {
         var across = (screen / Display.Size * 2 - Vector2.One - Shift) * HalfView;
-        var seen = new Vector3(OrthographicSize is null ? across * depth : across, depth);
+        var seen = new Vector3(FlatHalfHeight is null ? across * depth : across, depth);
         return Transform.Position + Vector3.Transform(seen, Transform.Rotation);
     }
 

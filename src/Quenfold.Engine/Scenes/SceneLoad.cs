@@ -3,13 +3,13 @@ namespace Quenfold.Engine.Scenes;
 /// <summary>A scene on its way to replacing the active one.</summary>
 public sealed class SceneLoad
 {
-    /// <summary>Where <see cref="Progress"/> stops while activation is held.</summary>
+    /// <summary>Where <see cref="Progress"/> stops while the switch is held back.</summary>
     public const float ReadyProgress = 0.9f;
 
     internal SceneLoad(Scene scene) => Scene = scene;
 
     public float Progress { get; internal set; }
-    public bool AllowActivation { get; set; } = true;
+    public bool MaySwitch { get; set; } = true;
     public bool IsDone => Progress >= 1;
 
     internal Scene Scene { get; }

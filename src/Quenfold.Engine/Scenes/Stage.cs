@@ -71,7 +71,7 @@ public static class Stage
         Scene? next = null;
         foreach (var load in state.Loads)
         {
-            load.Progress = load.AllowActivation ? 1 : SceneLoad.ReadyProgress;
+            load.Progress = load.MaySwitch ? 1 : SceneLoad.ReadyProgress;
             next = load.IsDone ? load.Scene : next;
         }
         if (next is null)

@@ -17,16 +17,16 @@ public sealed class Wobble
     }
 
     /// <summary>Out to <paramref name="strength"/>, then to and fro along the same line.</summary>
-    /// <param name="vibrato">Swings a second.</param>
+    /// <param name="swingRate">Swings a second.</param>
     /// <param name="elasticity">How far it swings past the rest value, from 0 to 1.</param>
-    public static Wobble Punch(Vector3 strength, float seconds, int vibrato = 10, float elasticity = 1) =>
-        new(seconds, Math.Max((int)(vibrato * seconds), 1), i => strength * (i % 2 == 0 ? 1 : -elasticity));
+    public static Wobble Punch(Vector3 strength, float seconds, int swingRate = 10, float elasticity = 1) =>
+        new(seconds, Math.Max((int)(swingRate * seconds), 1), i => strength * (i % 2 == 0 ? 1 : -elasticity));
 
     /// <param name="strength">The largest offset along each axis.</param>
-    /// <param name="vibrato">Swings a second.</param>
+    /// <param name="swingRate">Swings a second.</param>
     /// <param name="randomness">From 0, straight to and fro, to 180 degrees, anywhere.</param>
-    public static Wobble Shake(Vector3 strength, float seconds, int vibrato = 10, float randomness = 90) =>
-        new(seconds, Math.Max((int)(vibrato * seconds), 2), i =>
+    public static Wobble Shake(Vector3 strength, float seconds, int swingRate = 10, float randomness = 90) =>
+        new(seconds, Math.Max((int)(swingRate * seconds), 2), i =>
             strength * Vector3.Lerp(new Vector3(i % 2 == 0 ? 1 : -1), Dice.Direction(), randomness / 180));
 
     public Tween Play(Func<Vector3> get, Action<Vector3> set) =>

@@ -17,9 +17,9 @@ public sealed class Button : Component, IPointerTarget
     public Transform? Face { get; init; }
 
     /// <summary>When false it still keeps presses from what lies behind it.</summary>
-    public bool Interactable { get; set; } = true;
+    public bool TakesClicks { get; set; } = true;
 
-    public bool IsPressed => Interactable && isHeld && isHovered;
+    public bool IsPressed => TakesClicks && isHeld && isHovered;
 
     public void OnPointer(PointerEvent pointer)
     {
@@ -29,7 +29,7 @@ public sealed class Button : Component, IPointerTarget
             isHovered = pointer.Kind != PointerEventKind.Exit;
         ShowState();
 
-        if (pointer.Kind == PointerEventKind.Click && Interactable)
+        if (pointer.Kind == PointerEventKind.Click && TakesClicks)
             Clicked?.Invoke();
     }
 

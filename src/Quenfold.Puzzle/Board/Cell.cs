@@ -56,7 +56,7 @@ public sealed class Cell : Component
 
     public void DefineControlCells()
     {
-        foreach (var hit in Colliders.Overlapping(Transform.Position + Vector3.UnitY, Vector3.One, LayerMask.All))
+        foreach (var hit in HitBoxes.Overlapping(Transform.Position + Vector3.UnitY, Vector3.One, LayerMask.All))
         {
             if (hit.Get<CellCollider>()?.cell is { } cover && cover != this && !myControlCells.Contains(cover))
                 myControlCells.Add(cover);

@@ -47,7 +47,7 @@ public sealed class CellControl : Component, IInjectable
     public void NegativeHaptic()
     {
         Transform.CompleteTweens();
-        Transform.WobblePosition(Wobble.Shake(Vector3.UnitX * 0.2f, BeatSeconds, vibrato: 10, randomness: 0));
+        Transform.WobblePosition(Wobble.Shake(Vector3.UnitX * 0.2f, BeatSeconds, swingRate: 10, randomness: 0));
         if (cell.CanOpen == Cell.Covered || cell.CanMovable)
             return;
 

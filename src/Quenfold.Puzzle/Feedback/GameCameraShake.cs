@@ -7,18 +7,18 @@ public sealed class GameCameraShake : Component
 {
     CameraNoise? noise;
 
-    public VirtualCamera? virtualCamera { get; init; }
+    public CameraRig? virtualCamera { get; init; }
 
     public void ShakeCamera(float intensity, float duration)
     {
         if (noise is null)
             return;
 
-        noise.AmplitudeGain = intensity;
+        noise.Strength = intensity;
         Tween.After(duration, StopShake);
     }
 
-    public void StopShake() => noise?.AmplitudeGain = 0;
+    public void StopShake() => noise?.Strength = 0;
 
     protected override void OnFirstFrame() => noise = virtualCamera?.Get<CameraNoise>();
 }

@@ -79,7 +79,7 @@ public sealed class CurrencyUI : Component
     internal static void Punch(Transform transform, float factor)
     {
         transform.CompleteTweens();
-        transform.WobbleScale(Wobble.Punch(new Vector3(factor), 0.2f, vibrato: 2, elasticity: 0.5f));
+        transform.WobbleScale(Wobble.Punch(new Vector3(factor), 0.2f, swingRate: 2, elasticity: 0.5f));
     }
 
     /// <summary>A pooled icon comes as its last use left it: its image may be hidden, turned and far away.</summary>

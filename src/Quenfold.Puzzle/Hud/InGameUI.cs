@@ -19,7 +19,7 @@ public sealed class InGameUI : Component, IInjectable
 
     public required SceneObject successPanel { get; init; }
     public required SceneObject failPanel { get; init; }
-    public required Animator bottleAnim { get; init; }
+    public required ClipPlayer bottleAnim { get; init; }
     public required ParticleEmitter successEffect { get; init; }
     public required Label levelText { get; init; }
     public FillBar? FillBar { get; init; }

@@ -13,6 +13,6 @@ public static class SphereCasting
     public static T? ReturnSphereCastObject<T>(LayerMask layerMask, float radius, int distanceMax)
         where T : Component =>
         Camera.Main is { } camera
-            ? Colliders.Cast(camera.RayThrough(Pointer.Position), distanceMax, layerMask, radius)?.Collider.Get<T>()
+            ? HitBoxes.Cast(camera.RayThrough(Pointer.Position), distanceMax, layerMask, radius)?.Collider.Get<T>()
             : null;
 }

@@ -17,17 +17,17 @@ public sealed class Zone : Component, IInjectable
     public IReadOnlyList<ZonePiece> zoneReversePiece { get; init; } = [];
 
     /// <summary>Play as the zone slides in, on its normal and on its locked look.</summary>
-    public required Animator zoneInitAnim { get; init; }
+    public required ClipPlayer zoneInitAnim { get; init; }
 
     /// <inheritdoc cref="zoneInitAnim"/>
-    public required Animator zoneInitAnimDisable { get; init; }
+    public required ClipPlayer zoneInitAnimDisable { get; init; }
 
     /// <summary>Holds both looks.</summary>
     public required SceneObject modelHolder { get; init; }
 
     public required SceneObject originalModel { get; init; }
     public required SceneObject disabledModel { get; init; }
-    public required Animator lockAnim { get; init; }
+    public required ClipPlayer lockAnim { get; init; }
     public required ParticleEmitter lockParticle { get; init; }
     public required Label priceText { get; init; }
 

@@ -176,7 +176,7 @@ public sealed class ZoneController : Component, IInjectable
     {
         zoneBase.Transform.CompleteTweens();
         StartRoutine(_references.feedbackController.haptic.AddMultiHaptic(3, HapticType.LightImpact));
-        zoneBase.Transform.WobblePosition(Wobble.Shake(Vector3.UnitX, 0.2f, vibrato: 13, randomness: 0));
+        zoneBase.Transform.WobblePosition(Wobble.Shake(Vector3.UnitX, 0.2f, swingRate: 13, randomness: 0));
     }
 
     IEnumerator<Wait> SendZoneToOutGameplay()

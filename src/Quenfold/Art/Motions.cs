@@ -24,7 +24,7 @@ public static class Motions
 
     static T Plays<T>(this T member, Action<float> pose) where T : ISceneMember
     {
-        member.Add(new Animator { Clip = new Clip(PopSeconds, pose), InRealTime = true });
+        member.Add(new ClipPlayer { Clip = new Clip(PopSeconds, pose), InRealTime = true });
         return member;
     }
 }

@@ -53,7 +53,7 @@ public static class CandyGridScene
 
     static Camera AddCamera(Image background)
     {
-        var camera = new SceneObject("Camera").Add(new Camera { OrthographicSize = 1, Background = Palette.Table });
+        var camera = new SceneObject("Camera").Add(new Camera { FlatHalfHeight = 1, Background = Palette.Table });
         camera.Transform.Position = new Vector3(0, 0, -10);
         camera.Add(new ScaleToFitGridBackground
         {
@@ -92,7 +92,7 @@ public static class CandyGridScene
         body.Add(new MeshView { Order = (int)Depth.Candy, Mesh = look.Mesh, Materials = [new Material(Color.White)] });
 
         // A new candy enters on a cell of the board, not from beyond its edge, so it grows there.
-        body.Add(new Animator
+        body.Add(new ClipPlayer
         {
             Clip = new Clip(AppearSeconds, share => body.LocalScale = new Vector3(Ease.OutQuad(share))),
         });

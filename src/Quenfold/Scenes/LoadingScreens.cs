@@ -62,7 +62,7 @@ public static class LoadingScreens
             var symbol = Icons.Symbols[i % Icons.Symbols.Count];
             var rect = backdrop.AddIcon(symbol, size, Color.White.WithAlpha(0.07f), anchor: new Vector2(x, y)).Rect;
             var drift = new Clip(DriftSeconds, share => Drift(rect, 2 * share + x * 5), Loops: true);
-            rect.Add(new Animator { Clip = drift });
+            rect.Add(new ClipPlayer { Clip = drift });
         }
     }
 

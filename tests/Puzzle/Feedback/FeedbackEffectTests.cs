@@ -121,7 +121,7 @@ public class FeedbackEffectTests : SceneTest
     public void The_camera_shake_stops_in_real_time()
     {
         var view = ObjectAt().Add(new Camera()).Transform;
-        var rig = ObjectAt().Add(new VirtualCamera());
+        var rig = ObjectAt().Add(new CameraRig());
         rig.Add(new CameraNoise());
         var shake = rig.Add(new GameCameraShake { virtualCamera = rig });
         Run.Step();

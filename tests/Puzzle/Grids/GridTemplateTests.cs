@@ -23,7 +23,7 @@ public class GridTemplateTests : SceneTest
     {
         var values = new List<int>();
 
-        var placed = GridGenerator.GenerateTemplateInt<BoxCollider>(
+        var placed = GridGenerator.GenerateTemplateInt<HitBox>(
             ObjectAt(10), Numbers, ObjeType.Zone, 0.5f, 1, PoolOf(6), [], (value, _, _, _, _) => values.Add(value));
 
         Assert.Equal([0, 5, 0, 0, 7, 0], values);
@@ -35,7 +35,7 @@ public class GridTemplateTests : SceneTest
     {
         var results = new List<(int Column, bool Found, bool HasComponent)>();
 
-        GridGenerator.GenerateTemplateBool<BoxCollider>(
+        GridGenerator.GenerateTemplateBool<HitBox>(
             ObjectAt(), new DrawnGrid<bool>(new[,] { { true, false, true } }), ObjeType.Zone, 0, 0, PoolOf(1),
             (result, column, _) => results.Add((column, result.Found, result.Component is not null)));
 
@@ -66,7 +66,7 @@ public class GridTemplateTests : SceneTest
 
     static ObjectPool PoolOf(int size) => ObjectAt().Add(new ObjectPool
     {
-        Pools = [new(ObjeType.Zone, parent => new SceneObject("Box", parent).Add(new BoxCollider()).SceneObject, size)],
+        Pools = [new(ObjeType.Zone, parent => new SceneObject("Box", parent).Add(new HitBox()).SceneObject, size)],
     });
 
     sealed class GivenGeneration(Task generation) : BaseGridManager

@@ -80,7 +80,7 @@ public sealed class PlaceholderAdTests : IDisposable
         heard.Clear();
         Clock.TimeScale = 0;
 
-        gameButton.Interactable = false;
+        gameButton.TakesClicks = false;
         run.Run(watched);
         run.Tap(CloseButton);
         run.Run(10);

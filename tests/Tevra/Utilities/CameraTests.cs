@@ -8,7 +8,7 @@ namespace Quenfold.Tests.Tevra.Utilities;
 public class CameraTests : SceneTest
 {
     readonly Transform view, player, rig;
-    readonly OrbitalFollow follow;
+    readonly CirclingFollow follow;
     readonly CameraNoise noise;
 
     public CameraTests()
@@ -16,8 +16,8 @@ public class CameraTests : SceneTest
         view = ObjectAt().Add(new Camera()).Transform;
         player = ObjectAt(3, 0, -5);
         player.SceneObject.Tag = "Player";
-        rig = ObjectAt().Add(new VirtualCamera()).Transform;
-        follow = rig.Add(new OrbitalFollow { Target = player, Offset = new Vector3(0, 4, -10) });
+        rig = ObjectAt().Add(new CameraRig()).Transform;
+        follow = rig.Add(new CirclingFollow { Target = player, Offset = new Vector3(0, 4, -10) });
         noise = rig.Add(new CameraNoise());
     }
 
@@ -83,11 +83,11 @@ public class CameraTests : SceneTest
         shake.Shake(2, 5, 1, isSmooth);
 
         RunUnevenly(pairs: 10);
-        Assert.Equal(halfWay, noise.AmplitudeGain, 0.1f);
+        Assert.Equal(halfWay, noise.Strength, 0.1f);
         Assert.NotEqual(rig.Position, view.Position);
 
         RunUnevenly(pairs: 11);
-        Assert.Equal((0, 1, 1), (noise.AmplitudeGain, noise.FrequencyGain, ends));
+        Assert.Equal((0, 1, 1), (noise.Strength, noise.Pace, ends));
         Assert.Equal(player.Position + follow.Offset, view.Position);
 
         void RunUnevenly(int pairs)
@@ -106,11 +106,11 @@ public class CameraTests : SceneTest
 
         Clock.TimeScale = 0;
         Run.Run(2);
-        Assert.Equal(2, noise.AmplitudeGain);
+        Assert.Equal(2, noise.Strength);
 
         shake.Enabled = false;
         Run.Run(0.1f);
-        Assert.Equal(0, noise.AmplitudeGain);
+        Assert.Equal(0, noise.Strength);
     }
 
     [Fact]

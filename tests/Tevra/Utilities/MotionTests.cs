@@ -77,7 +77,7 @@ public class MotionTests : SceneTest
 
         AssertNear(point, UsefulFunctions.GetWorldPositionFromUI_Perspective(onScreen));
         Assert.Equal(Vector3.Zero, UsefulFunctions.GetMouseWorldPosition3D(camera));
-        ObjectAt(1, 2, 0.5f).Add(new BoxCollider());
+        ObjectAt(1, 2, 0.5f).Add(new HitBox());
         AssertNear(Vector3.UnitY, UsefulFunctions.GetDirToMouseWorld(Vector3.UnitX));
 
         Assert.True(UsefulFunctions.IsPositionInsideCamera(point));

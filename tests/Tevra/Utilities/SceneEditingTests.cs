@@ -32,7 +32,7 @@ public class SceneEditingTests : SceneTest
         var rect = Canvas.Create("Canvas").AddRect("Button", new Vector2(80, 40), anchor: Anchor.Top);
         rect.Add(new Image { Corners = 7 });
         rect.Add(new Button()).Clicked += () => Assert.Fail("The original was clicked.");
-        rect.Add(new EventTrigger()).AddListener(PointerEventKind.Down, _ => Assert.Fail("The original was pressed."));
+        rect.Add(new PointerRelay()).AddListener(PointerEventKind.Down, _ => Assert.Fail("The original was pressed."));
 
         var copy = rect.CloneTransform(new Vector3(100, 200, 0), "");
         Run.Tap(new Vector2(100, 200));
@@ -77,7 +77,7 @@ public class SceneEditingTests : SceneTest
     public void Listeners_join_and_leave_the_first_entry_of_their_kind_only()
     {
         var heard = new List<string>();
-        var trigger = Canvas.Create("Canvas").AddStretched("Pad").Add(new EventTrigger
+        var trigger = Canvas.Create("Canvas").AddStretched("Pad").Add(new PointerRelay
         {
             Entries = [new(PointerEventKind.Click, Say("first")), new(PointerEventKind.Click, Say("second"))],
         });

@@ -23,7 +23,7 @@ public sealed class ShortcutTests : SceneTest
     {
         Display.Size = Display.DesignSize * 2;
         Assert.Same(Run.Open(() => ObjectAt(50).Add(new Camera())), UsefulFunctions.MainCamera);
-        Run.Open(() => ObjectAt(z: -10).Add(new Camera { OrthographicSize = 16 }));
+        Run.Open(() => ObjectAt(z: -10).Add(new Camera { FlatHalfHeight = 16 }));
 
         var corner = UsefulFunctions.WorldToCanvasPosition(ObjectAt(-9, -16), Canvas.Create("Canvas"));
 

@@ -42,7 +42,7 @@ public class Player(HeadlessRun run)
     public bool CanReach(Cell card)
     {
         var ray = Camera.Main!.RayThrough(PointOf(card));
-        return Colliders.Cast(ray, InputController.RayLength, Level.input.layerMaskBlock)?.Collider.Get<Cell>() == card;
+        return HitBoxes.Cast(ray, InputController.RayLength, Level.input.layerMaskBlock)?.Collider.Get<Cell>() == card;
     }
 
     /// <summary>Waits through any loading and the intro.</summary>

@@ -23,7 +23,7 @@ public sealed class LevelUI : Component
         currentLevelPanel.SetActive(stage == LevelUIStage.CurrentLevel);
         lockedPanel.SetActive(stage == LevelUIStage.Locked);
 
-        button.Interactable = Enum.IsDefined(stage)
+        button.TakesClicks = Enum.IsDefined(stage)
             ? stage != LevelUIStage.Locked
             : throw new ArgumentOutOfRangeException(nameof(stage), stage, "There is no such stage.");
     }

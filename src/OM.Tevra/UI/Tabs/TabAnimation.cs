@@ -5,8 +5,8 @@ namespace OM.Tevra.UI.Tabs;
 /// <summary>The width that a tab asks of its bar.</summary>
 public sealed class TabAnimation : ComponentModule<Tab>
 {
-    public required LayoutElement _layoutElement { get; init; }
+    public required RowItem _layoutElement { get; init; }
 
-    public float GetLayoutWidth() => _layoutElement.PreferredWidth;
-    public void SetLayoutWidth(float width) => _layoutElement.PreferredWidth = width;
+    public float GetLayoutWidth() => _layoutElement.WantedWidth;
+    public void SetLayoutWidth(float width) => _layoutElement.WantedWidth = width;
 }

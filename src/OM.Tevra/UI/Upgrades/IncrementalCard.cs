@@ -57,14 +57,14 @@ public class IncrementalCard : Component
     public void FailClickAnim()
     {
         Transform.CompleteTweens();
-        Transform.WobbleRotation(Wobble.Shake(strength: new Vector3(20), seconds: 0.2f, vibrato: 6, randomness: 10));
+        Transform.WobbleRotation(Wobble.Shake(strength: new Vector3(20), seconds: 0.2f, swingRate: 6, randomness: 10));
         HapticManager.Haptic(HapticType.HeavyImpact);
     }
 
     public void SuccessClickAnim()
     {
         Transform.CompleteTweens();
-        Transform.WobbleRotation(Wobble.Shake(strength: new Vector3(10), seconds: 0.25f, vibrato: 3, randomness: 90));
+        Transform.WobbleRotation(Wobble.Shake(strength: new Vector3(10), seconds: 0.25f, swingRate: 3, randomness: 90));
         Transform.ScaleTo(PressedScale, PressSeconds).WithLoops(2, LoopKind.BackAndForth).WithEase(Ease.Linear);
         HapticManager.Haptic(HapticType.MediumImpact);
     }

@@ -17,7 +17,7 @@ public sealed class CameraShake : Component
     /// <param name="isSmooth">Whether it fades away, or stops all at once.</param>
     public void Shake(float intensity, float duration, bool isSmooth = true)
     {
-        perlin.AmplitudeGain = startingIntensity = intensity;
+        perlin.Strength = startingIntensity = intensity;
         shakeTimer = shakeTimerTotal = duration;
         shakeRoutine?.Stop();
         shakeRoutine = StartRoutine(DieDown(isSmooth));
@@ -25,21 +25,21 @@ public sealed class CameraShake : Component
 
     public void Shake(float intensity, float frequency, float duration, bool isSmooth = true)
     {
-        perlin.FrequencyGain = frequency;
+        perlin.Pace = frequency;
         Shake(intensity, duration, isSmooth);
     }
 
     protected override void OnCreate()
     {
         if (this.Get<CameraNoise>() is { } noise)
-            (perlin, noise.AmplitudeGain) = (noise, 0);
+            (perlin, noise.Strength) = (noise, 0);
         else
             Log.Error($"\"{SceneObject}\" has no {nameof(CameraNoise)} to shake with.");
     }
 
     protected override void OnDisable()
     {
-        shakeTimer = perlin.AmplitudeGain = 0;
+        shakeTimer = perlin.Strength = 0;
         shakeRoutine?.Stop();
     }
 
@@ -49,13 +49,13 @@ public sealed class CameraShake : Component
         {
             shakeTimer -= Clock.Delta;
             if (isSmooth || shakeTimer <= 0)
-                perlin.AmplitudeGain = startingIntensity * Math.Clamp(shakeTimer / shakeTimerTotal, 0, 1);
+                perlin.Strength = startingIntensity * Math.Clamp(shakeTimer / shakeTimerTotal, 0, 1);
 
             // Waiting for this frame's duration would skip the next frame if that is shorter, and stretch the shake.
             yield return Wait.NextFrame;
         }
 
-        (perlin.AmplitudeGain, perlin.FrequencyGain) = (0, 1);
+        (perlin.Strength, perlin.Pace) = (0, 1);
         OnComplete?.Invoke();
     }
 }

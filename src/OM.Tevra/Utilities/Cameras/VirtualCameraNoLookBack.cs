@@ -5,7 +5,7 @@ namespace OM.Tevra.Utilities.Cameras;
 /// <summary>
 /// Lets a virtual camera wait while the player goes back, until the player is at the usual distance again.
 /// </summary>
-public sealed class VirtualCameraNoLookBack : CameraExtension
+public sealed class VirtualCameraNoLookBack : ShotCorrection
 {
     public const string PlayerTag = "Player";
 
@@ -52,9 +52,9 @@ public sealed class VirtualCameraNoLookBack : CameraExtension
         _originalPosition = Transform.Position;
     }
 
-    protected override void AfterStage(CameraStage stage, ref CameraState state)
+    protected override void AfterStage(ShotStage stage, ref Shot state)
     {
-        if (stage != CameraStage.Body)
+        if (stage != ShotStage.Place)
             return;
 
         _playerCurrentPositionZ = _playerTransform.Position.Z;

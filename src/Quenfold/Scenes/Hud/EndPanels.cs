@@ -46,7 +46,7 @@ public static class EndPanels
     }
 
     /// <returns>The animator that springs them up, one after another.</returns>
-    static Animator AddStars(Image card)
+    static ClipPlayer AddStars(Image card)
     {
         (float Size, Vector2 Place, float Tilt)[] plans =
             [(112, new(-114, 68), 14), (148, new(0, 90), 0), (112, new(114, 68), -14)];
@@ -59,7 +59,7 @@ public static class EndPanels
             star.Material = new StickerFinish(Palette.DeepGold, outlineShare: 0.022f);
             return star.Transform;
         }).ToList();
-        return card.Add(new Animator { Enabled = false, InRealTime = true, Clip = new Clip(0.8f, Spring) });
+        return card.Add(new ClipPlayer { Enabled = false, InRealTime = true, Clip = new Clip(0.8f, Spring) });
 
         void Spring(float time)
         {

@@ -27,7 +27,7 @@ public static class Heap
     {
         var root = layer.AddChild("Card", place);
         root.SceneObject.Layer = CollisionLayer;
-        root.Add(new BoxCollider
+        root.Add(new HitBox
         {
             Centre = Vector3.UnitY * CardLook.Thickness / 2,
             Size = new Vector3(CardLook.Width, CardLook.Thickness, CardLook.Width),

@@ -51,7 +51,7 @@ public static class LevelPools
         root.Add(new SortGroup { Order = 3 });
         var bubble = root.AddBox(new Vector2(112, 38), Palette.Ivory);
         bubble.AddBox(new Vector2(106, 32), Palette.Ink).AddLabel("No room!", 19, new Vector2(92, 32));
-        root.Add(new Animator { Clip = new Clip(1, Float), InRealTime = true });
+        root.Add(new ClipPlayer { Clip = new Clip(1, Float), InRealTime = true });
         return root;
 
         void Float(float time)

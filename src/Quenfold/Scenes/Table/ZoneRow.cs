@@ -57,7 +57,7 @@ public static class ZoneRow
     {
         var root = controller.AddChild($"Base {index}", place);
         root.SceneObject.Layer = CollisionLayer;
-        root.Add(new BoxCollider { Size = new Vector3(ZoneLook.Width, 0.4f, ZoneLook.Width) });
+        root.Add(new HitBox { Size = new Vector3(ZoneLook.Width, 0.4f, ZoneLook.Width) });
 
         // Lower than the tiles, so that a burst comes out from under a whole symbol and does not hide it.
         var effects = root.AddChild("Effects", Vector3.UnitY * -0.2f);
@@ -81,11 +81,11 @@ public static class ZoneRow
         zone.AddChild("Slot", ZoneLook.PlaceOf(side)).Add(new ZonePiece { positionType = side });
 
     /// <returns>The tray's animator, which squashes it as it comes to a halt.</returns>
-    static Animator AddTray(Transform models, Mesh mesh, Color color)
+    static ClipPlayer AddTray(Transform models, Mesh mesh, Color color)
     {
         var tray = models.AddChild("Tray");
         tray.Add(new MeshView { Mesh = mesh, Materials = [new Material(color)], Order = TrayOrder });
-        return tray.Add(new Animator { Enabled = false, Clip = new Clip(0.45f, Squash) });
+        return tray.Add(new ClipPlayer { Enabled = false, Clip = new Clip(0.45f, Squash) });
 
         void Squash(float time)
         {
@@ -104,14 +104,14 @@ public static class ZoneRow
     }
 
     /// <returns>The padlock's animator, which rattles it and whisks it away.</returns>
-    static Animator AddPadlock(Transform models)
+    static ClipPlayer AddPadlock(Transform models)
     {
         var rest = new Vector3(0, 0.24f, 0.32f);
         var padlock = models.AddChild("Padlock", rest);
         var finish = new StickerFinish(Palette.Ink) { Color = Palette.Ivory };
         padlock.Add(new MeshView { Mesh = ZoneLook.Padlock, Materials = [finish] });
         padlock.SetActive(false);
-        return padlock.Add(new Animator { Enabled = false, Clip = new Clip(0.8f, Spring) });
+        return padlock.Add(new ClipPlayer { Enabled = false, Clip = new Clip(0.8f, Spring) });
 
         void Spring(float time)
         {

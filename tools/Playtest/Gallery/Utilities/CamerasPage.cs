@@ -26,8 +26,8 @@ public sealed class CamerasPage : Page
         AddSign(post).Clicked += () => frame.Status.Text = $"Welcome to {RandomExtensions.GetRandomCityName()}";
 
         var rig = new SceneObject("Rig");
-        rig.Add(new VirtualCamera());
-        var follow = rig.Add(new OrbitalFollow { Target = player, Offset = Near });
+        rig.Add(new CameraRig());
+        var follow = rig.Add(new CirclingFollow { Target = player, Offset = Near });
         var middle = new SceneObject("Middle").Transform;
         var aim = rig.Add(new GroupAim { Targets = [player, middle], Offset = Vector3.UnitY });
         rig.Add(new CameraNoise());

@@ -38,7 +38,7 @@ sealed class Diorama : Component
         }
 
         var floor = new SceneObject("Floor");
-        floor.Add(new BoxCollider { Size = new Vector3(width - 1, 0.01f, depth - 1) });
+        floor.Add(new HitBox { Size = new Vector3(width - 1, 0.01f, depth - 1) });
         floor.Add(new MeshView
         {
             Mesh = new Mesh([.. parts]),
@@ -72,7 +72,7 @@ sealed class Diorama : Component
         new(Rect.Around(centre, new Vector2(size))) { Corners = Corners.Round };
 
     public static SceneObject? UnderPointer(Camera camera) =>
-        Colliders.Cast(camera.RayThrough(Pointer.Position), float.MaxValue, LayerMask.All)?.Collider.SceneObject;
+        HitBoxes.Cast(camera.RayThrough(Pointer.Position), float.MaxValue, LayerMask.All)?.Collider.SceneObject;
 
     protected override void OnEnable() => Fit();
     protected override void OnFrame() => Fit();

@@ -29,7 +29,7 @@ public sealed class FeedbackPage : Page
 
         var rig = new SceneObject("Rig", transform: new Transform { LocalPosition = camera.Transform.Position });
         rig.Add(new CameraNoise());
-        var cameraShake = rig.Add(new GameCameraShake { virtualCamera = rig.Add(new VirtualCamera()) });
+        var cameraShake = rig.Add(new GameCameraShake { virtualCamera = rig.Add(new CameraRig()) });
         var praise = frame.Status.Add(new SuccessText());
         var effects = FeedbackController.AddTo(frame);
         effects.waveAnimation.duration = 0.3f;
@@ -95,7 +95,7 @@ public sealed class FeedbackPage : Page
             {
                 var tile = cell.Component!.AddChild("Tile");
                 Diorama.AddTile(tile, Palette.Turquoise, Icons.Symbols[symbol], TileSize);
-                tile.Add(new BoxCollider { Centre = Vector3.UnitY, Size = new Vector3(TileSize, TileSize, 0.1f) });
+                tile.Add(new HitBox { Centre = Vector3.UnitY, Size = new Vector3(TileSize, TileSize, 0.1f) });
                 grid[column, row] = tile.SceneObject;
             });
         return grid;

@@ -53,7 +53,7 @@ public sealed class TimersPage : Page
         var home = new Vector2(0, -130);
         frame.Area.AddBox(new Vector2(132), Palette.TableDeep, home);
         var coin = frame.Area.AddCoin(104, home).Rect;
-        var trigger = coin.Add(new EventTrigger());
+        var trigger = coin.Add(new PointerRelay());
         foreach (var kind in Enum.GetValues<PointerEventKind>())
             trigger.AddListener(kind, pointer => frame.Status.Text = $"The coin heard: {pointer.Kind}");
 

@@ -17,7 +17,7 @@ public sealed class FlyingMoneyPage : Page
     public override void Build(PageFrame frame)
     {
         frame.AddWell();
-        new SceneObject("Camera").Add(new Camera { OrthographicSize = 5 });
+        new SceneObject("Camera").Add(new Camera { FlatHalfHeight = 5 });
 
         // Where the ring of coins opens.
         var source = new Vector2(4, -16);

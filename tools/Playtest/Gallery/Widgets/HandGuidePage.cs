@@ -44,7 +44,7 @@ public sealed class HandGuidePage : Page
         void Reset()
         {
             guide.DeActivate();
-            camera.OrthographicSize = Display.Size.Y / 2;
+            camera.FlatHalfHeight = Display.Size.Y / 2;
             camera.Transform.Position = new Vector3(Display.Size / 2, 0);
         }
     }

@@ -41,7 +41,7 @@ public sealed class TabsPage : Page
         var card = frame.Area.AddCard(190, default, 0, (section.Color, section.Icon), (section.Color, section.Icon));
         card.AnchoredPosition = new Vector2(0, 60);
 
-        var width = rect.Add(new TabAnimation { _layoutElement = rect.Add(new LayoutElement()) });
+        var width = rect.Add(new TabAnimation { _layoutElement = rect.Add(new RowItem()) });
         frame.Add(new EachFrame(() =>
         {
             var chosen = (width.GetLayoutWidth() - NarrowTab) / (WideTab - NarrowTab);

@@ -1,7 +1,7 @@
 namespace Quenfold.Engine.Collision;
 
 /// <summary>A box that queries can hit. It moves, turns and scales with its object.</summary>
-public sealed class BoxCollider : Component
+public sealed class HitBox : Component
 {
     public Vector3 Centre { get; set; }
     public Vector3 Size { get; set; } = Vector3.One;
@@ -19,8 +19,8 @@ public sealed class BoxCollider : Component
     public Vector3 WorldCentre => Transform.PointToWorld(Centre);
 
     // Known from creation on, so that a query in any enable hook finds the whole scene.
-    protected override void OnCreate() => Colliders.All.Add(this);
-    protected override void OnDestroy() => Colliders.All.Remove(this);
+    protected override void OnCreate() => HitBoxes.All.Add(this);
+    protected override void OnDestroy() => HitBoxes.All.Remove(this);
 
     /// <summary>
     /// How far along the ray it enters the box, grown by a radius; null if it misses or starts inside.

@@ -13,7 +13,7 @@ public sealed record Clip(float Seconds, Action<float> Pose, bool Loops = false)
 }
 
 /// <summary>Plays its clip from the start each time it comes to life, and rests on the clip's last pose.</summary>
-public sealed class Animator : Component
+public sealed class ClipPlayer : Component
 {
     float time;
 

@@ -1,7 +1,7 @@
 namespace Quenfold.Engine.UI;
 
 /// <summary>Passes what the pointer does within its rectangle on to callbacks, by the kind of event.</summary>
-public sealed class EventTrigger : Component, IPointerTarget
+public sealed class PointerRelay : Component, IPointerTarget
 {
     public List<Entry> Entries { get; init; } = [];
 

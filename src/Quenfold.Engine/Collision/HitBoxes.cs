@@ -1,13 +1,13 @@
 namespace Quenfold.Engine.Collision;
 
-public readonly record struct Hit(BoxCollider Collider, Vector3 Point, float Distance);
+public readonly record struct Hit(HitBox Collider, Vector3 Point, float Distance);
 
 /// <summary>Queries against the enabled colliders of active objects.</summary>
-public static class Colliders
+public static class HitBoxes
 {
-    static readonly PerRun<List<BoxCollider>> Known = new(() => []);
+    static readonly PerRun<List<HitBox>> Known = new(() => []);
 
-    internal static List<BoxCollider> All => Known.Value;
+    internal static List<HitBox> All => Known.Value;
 
     /// <summary>The nearest collider along a ray, or along a sphere of some radius swept along it.</summary>
     public static Hit? Cast(Ray ray, float maxDistance, LayerMask layers, float radius = 0)
@@ -25,10 +25,10 @@ public static class Colliders
     }
 
     /// <summary>The colliders whose upright bounds reach into an upright box; touching is not enough.</summary>
-    public static List<BoxCollider> Overlapping(Vector3 centre, Vector3 halfExtents, LayerMask layers) =>
+    public static List<HitBox> Overlapping(Vector3 centre, Vector3 halfExtents, LayerMask layers) =>
         All.FindAll(collider => Counts(collider, layers)
             && Vector3.LessThanAll(Vector3.Abs(collider.WorldCentre - centre), halfExtents + collider.WorldExtents));
 
-    static bool Counts(BoxCollider collider, LayerMask layers) =>
+    static bool Counts(HitBox collider, LayerMask layers) =>
         collider.Enabled && collider.SceneObject.IsActiveInTree && layers.Contains(collider.SceneObject.Layer);
 }
