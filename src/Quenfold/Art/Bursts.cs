@@ -36,7 +36,7 @@ public static class Bursts
     public static ParticleEmitter Confetti() => new()
     {
         Look = new Plate(Rect.Sized(22, 12)) { Corners = 3 },
-        Count = 90,
+        Count = 130,
         Seconds = 2.4f,
         Speed = 900,
         Drag = 2.2f,

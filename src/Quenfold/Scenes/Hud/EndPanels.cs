@@ -28,7 +28,7 @@ public static class EndPanels
             successPanel = success,
             failPanel = fail,
             bottleAnim = stars,
-            successEffect = success.AddRect("Confetti", Vector2.Zero, new Vector2(0, 120)).Add(Bursts.Confetti()),
+            successEffect = AddConfetti(success),
             levelText = levelText,
         });
         next.Clicked += inGameUI.TapToContinue;
@@ -66,6 +66,14 @@ public static class EndPanels
             for (var i = 0; i < stars.Count; i++)
                 stars[i].LocalScale = new Vector3(Ease.OutBack(Motions.Between(time, 0.2f * (i + 1), 0.2f * (i + 3))));
         }
+    }
+
+    /// <summary>It bursts out from behind the card, whose texts it would otherwise cover.</summary>
+    static ParticleEmitter AddConfetti(SceneObject sheet)
+    {
+        var source = sheet.AddRect("Confetti", Vector2.Zero, new Vector2(0, 150));
+        source.SiblingIndex = 0;
+        return source.Add(Bursts.Confetti());
     }
 
     static void AddStuckCards(Image card)
