@@ -8,7 +8,7 @@ namespace Quenfold.Tests.Window.Support;
 /// </summary>
 public sealed class VirtualScreen : IDisposable
 {
-    readonly DirectoryInfo home = Directory.CreateTempSubdirectory("quenfold-screen-");
+    readonly TempFolder home = new();
     readonly List<ChildProcess> programs = [];
     readonly ChildProcess server;
     readonly int height;
@@ -33,7 +33,7 @@ public sealed class VirtualScreen : IDisposable
         };
     }
 
-    public string Home => home.FullName;
+    public string Home => home.Path;
 
     /// <summary>What programs are started with. A null value takes the variable away.</summary>
     public Dictionary<string, string?> Environment { get; }
@@ -90,7 +90,7 @@ public sealed class VirtualScreen : IDisposable
         server.Signal("TERM");
         server.AwaitExit();
         server.Dispose();
-        home.Delete(recursive: true);
+        home.Dispose();
     }
 
     /// <summary>A shell's background job ignores Ctrl-C, and passes that on to whatever it starts.</summary>

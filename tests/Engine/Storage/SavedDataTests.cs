@@ -1,0 +1,169 @@
+using Playtest.Headless;
+
+namespace Quenfold.Tests.Engine.Storage;
+
+public sealed class SavedDataTests : IDisposable
+{
+    readonly TempFolder folder = new();
+
+    string Saved => Path.Combine(folder.Path, Preferences.FileName);
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Every_kind_of_value_is_there_after_a_restart()
+    {
+        using (new HeadlessRun(folder.Path))
+        {
+            Preferences.SetInt("int", int.MinValue);
+            Preferences.SetFloat("fraction", 0.1f);
+            Preferences.SetFloat("whole", 3e9f);
+            Preferences.SetFloat("endless", float.PositiveInfinity);
+            Preferences.SetText("text", "\"é\"\n😀");
+        }
+
+        using var run = new HeadlessRun(folder.Path);
+        Assert.Equal(int.MinValue, Preferences.GetInt("int"));
+        Assert.Equal((0.1f, 3e9f), (Preferences.GetFloat("fraction"), Preferences.GetFloat("whole")));
+        Assert.Equal("\"é\"\n😀", Preferences.GetText("text"));
+        Assert.False(Preferences.Has("endless"));
+        Assert.Empty(run.Warnings);
+    }
+
+    [Fact]
+    public void A_change_reaches_the_disk_within_a_second_even_while_paused_and_at_once_at_a_focus_loss()
+    {
+        using var run = new HeadlessRun(folder.Path);
+        Clock.TimeScale = 0;
+        Preferences.SetInt("level", 1);
+        run.Step();
+
+        Preferences.SetInt("level", 2);
+        run.Run(0.9f);
+        Assert.Equal(2, LevelOnDisk(run));
+
+        Preferences.SetInt("level", 3);
+        run.App.SetFocus(false);
+        Assert.Equal(3, LevelOnDisk(run));
+    }
+
+    [Fact]
+    public void At_every_moment_a_file_holds_one_whole_text()
+    {
+        using var run = new HeadlessRun(folder.Path);
+        string[] texts = [new('a', 300_000), new('b', 200_000)];
+        run.App.Data.Write("file", texts[0]);
+        run.App.Data.Flush();
+
+        for (var i = 0; i < 300; i++)
+        {
+            run.App.Data.Write("file", texts[i % 2]);
+            Assert.True(texts.Contains(File.ReadAllText(Path.Combine(folder.Path, "file"))));
+            Assert.True(texts[i % 2] == run.App.Data.Read("file"));
+        }
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"level\": 9, \"mon")]
+    [InlineData("\0\0\0\0")]
+    [InlineData("[1]")]
+    [InlineData("{\"level\": null}")]
+    [InlineData("{\"level\": 1, \"level\": 2}")]
+    public void An_unreadable_file_is_set_aside_and_the_last_good_copy_is_used(string rubbish)
+    {
+        SaveLevel(7);
+        File.WriteAllText(Saved, rubbish);
+
+        using var run = new HeadlessRun(folder.Path);
+
+        Assert.Equal(7, Preferences.GetInt("level"));
+        Assert.Contains(Saved, Assert.Single(run.Warnings));
+        Assert.Equal(rubbish, File.ReadAllText(Directory.GetFiles(folder.Path, "*unreadable*").Single()));
+
+        // The file is made whole again without waiting for a change.
+        run.Step();
+        Assert.Equal(7, LevelOnDisk(run));
+    }
+
+    [Fact]
+    public void A_number_too_large_to_hold_costs_no_other_value()
+    {
+        File.WriteAllText(Saved, """{"level": 7, "money": 1e999}""");
+
+        using var run = new HeadlessRun(folder.Path);
+
+        Assert.Equal(7, Preferences.GetInt("level"));
+    }
+
+    [Fact]
+    public void A_disk_that_refuses_gives_one_warning_keeps_the_old_file_and_is_tried_again_at_a_focus_loss()
+    {
+        SaveLevel(1);
+        var obstacle = Directory.CreateDirectory(Saved + ".tmp");
+        using var run = new HeadlessRun(folder.Path);
+
+        for (var level = 2; level <= 4; level++)
+        {
+            Preferences.SetInt("level", level);
+            run.Run(1);
+            Assert.Equal(1, LevelOnDisk(run));
+        }
+        Assert.Contains(Saved, Assert.Single(run.Warnings));
+
+        obstacle.Delete();
+        run.App.SetFocus(false);
+        Assert.True(SpinWait.SpinUntil(() => ReadLevel() == 4, TimeSpan.FromMinutes(1)));
+    }
+
+    [Fact]
+    public void The_game_goes_on_when_its_folder_cannot_be_made()
+    {
+        File.WriteAllText(Saved, "");
+        using var run = new HeadlessRun(Path.Combine(Saved, "below a file"));
+
+        Preferences.SetInt("level", 2);
+        run.Run(1);
+        run.App.Data.Flush();
+
+        Assert.Equal(2, Preferences.GetInt("level"));
+        Assert.NotEmpty(run.Warnings);
+        Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_file_given_as_the_folder_is_refused_by_name()
+    {
+        SaveLevel(7);
+
+        Assert.Contains($"{Saved}: it is a file", Assert.Throws<IOException>(() => new HeadlessRun(Saved)).Message);
+        Assert.Equal(7, ReadLevel());
+    }
+
+    [Fact]
+    public void A_second_copy_on_the_same_folder_is_refused_until_the_first_has_gone()
+    {
+        using (new HeadlessRun(folder.Path))
+        {
+            var refusal = Assert.Throws<IOException>(() => new HeadlessRun(folder.Path));
+            Assert.Contains($"Another copy of the game is using {folder.Path}", refusal.Message);
+        }
+
+        SaveLevel(1);
+    }
+
+    void SaveLevel(int level)
+    {
+        using var run = new HeadlessRun(folder.Path);
+        Preferences.SetInt("level", level);
+    }
+
+    /// <summary>Waits for what has been handed to the disk; it hands over nothing itself.</summary>
+    int LevelOnDisk(HeadlessRun run)
+    {
+        run.App.Data.Flush();
+        return ReadLevel();
+    }
+
+    int ReadLevel() => Json.Read<Dictionary<string, int>>(File.ReadAllText(Saved))["level"];
+}
