@@ -74,6 +74,9 @@ public sealed class GameWindow : IDisposable
     {
         Display.Size = Size;
         application.Start(scene);
+
+        // The first frame is slow, since all the code that it runs is still to be compiled. Show the window before it.
+        Draw();
         SDL_GL_SetSwapInterval(1);
 
         var pacer = new FramePacer();

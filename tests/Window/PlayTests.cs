@@ -15,18 +15,14 @@ public sealed class PlayTests
         using var screen = new VirtualScreen();
         var first = screen.StartGame("--data-dir", screen.Home);
 
-        // Presses during the intro are ignored, so a card is clicked until it has gone.
-        foreach (var card in SpotsOf(1, Solver.WinningOrder(ShippedLevels.Read(1))!))
+        // Level 1 cannot be lost, and the intro and the tutorial ignore what they do not want, so any order will do.
+        var cards = SpotsOf(1, Enumerable.Range(0, ShippedLevels.Read(1).Cards.Count));
+        screen.AwaitPicture("the success panel", picture =>
         {
-            screen.AwaitPicture("an open card", card.IsShown);
-            screen.AwaitPicture("the card to go", picture =>
-            {
-                if (card.IsShown(picture))
-                    screen.Click(card.Point);
-                return !card.IsShown(picture);
-            });
-        }
-        screen.AwaitPicture("the success panel", picture => picture.Shows(Palette.Green, 160, 325, tolerance: 0.15f));
+            foreach (var card in cards.Where(card => card.IsShown(picture)))
+                screen.Click(card.Point);
+            return ShowsSuccess(picture);
+        });
         first.Signal("TERM");
         Assert.Equal(0, first.AwaitExit());
 
@@ -41,6 +37,10 @@ public sealed class PlayTests
         Assert.Equal(ShippedLevels.Read(1).LevelEndMoney, saved.GetProperty("PlayerMoney").GetInt32());
         Assert.Empty(first.Errors.Concat(second.Errors));
     }
+
+    /// <summary>The green button on its ivory panel.</summary>
+    static bool ShowsSuccess(Screenshot picture) =>
+        picture.Shows(Palette.Green, 160, 325, tolerance: 0.15f) && picture.Shows(Palette.Ivory, 80, 325);
 
     /// <summary>Asks a headless game where these cards lie on the screen.</summary>
     static List<Spot> SpotsOf(int level, IEnumerable<int> cards)

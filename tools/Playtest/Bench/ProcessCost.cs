@@ -46,7 +46,7 @@ static class ProcessCost
         }
 
         using var game = new BenchGame(subject);
-        Mailbox.Post(() => Mailbox.Post(() => Console.WriteLine(Drawn)));
+        Mailbox.Post(() => Console.WriteLine(Drawn));
         Mailbox.Post(RestOnceInPlay);
         Task.Run(() =>
         {
