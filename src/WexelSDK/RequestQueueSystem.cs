@@ -76,6 +76,8 @@ public static class RequestQueueSystem
     public static void SaveQueues()
     {
         var state = Run.Value;
+
+        // Before the queue is copied: reading a damaged file queues a report of that.
         state.Backlog.Load();
         state.Backlog.Save([.. state.Failed, .. state.Queue], state.Pending.All);
         state.Failed.Clear();
