@@ -9,11 +9,13 @@ public static class AppIcon
 
     static Picture Paint()
     {
-        var side = Outlines.Box(0.9f, 0.88f, 0.36f).Moved(0, -0.07f);
-        var face = Outlines.Box(0.9f, 0.88f, 0.36f).Moved(0, 0.05f);
+        var slab = Outlines.Box(0.9f, 0.88f, 0.36f);
+        var face = slab.Moved(0, 0.05f);
+        var card = slab.Moved(0, -0.07f).With(face);
         var field = Outlines.Box(0.76f, 0.74f, 0.24f).Moved(0, 0.05f);
         const float SymbolSize = 0.66f;
-        Outline symbol = point => Icons.Sparkle.Outline(point / SymbolSize) * SymbolSize;
+        Outline sparkle = point => Icons.Sparkle.Outline(point / SymbolSize) * SymbolSize;
+        var symbol = sparkle.Moved(0, 0.05f);
 
         return Picture.Paint(Pixels, Pixels, share =>
         {
@@ -22,8 +24,8 @@ public static class AppIcon
 
             var color = Color.Lerp(Palette.Ivory * Palette.Side, Palette.Ivory, Cover(face));
             color = Color.Lerp(color, point.X < 0 ? Palette.Red : Palette.Blue, Cover(field));
-            color = Color.Lerp(color, Color.White, Cover(symbol.Moved(0, 0.05f)));
-            return color.WithAlpha(Cover(side.With(face)));
+            color = Color.Lerp(color, Color.White, Cover(symbol));
+            return color.WithAlpha(Cover(card));
         });
     }
 }
