@@ -37,7 +37,7 @@ public sealed class TabsPage : Page
     {
         var rect = row.AddRect(section.Name, Vector2.Zero);
         var icon = rect.AddIcon(section.Icon, 104, section.Color);
-        var name = rect.AddLabel(section.Name, 60, new Vector2(200, 80), color: Palette.Ink);
+        var name = rect.AddLabel(section.Name, 60, new Vector2(200, 80), new Vector2(62, 0), color: Palette.Ink);
         var card = frame.Area.AddCard(190, default, 0, (section.Color, section.Icon), (section.Color, section.Icon));
         card.AnchoredPosition = new Vector2(0, 60);
 
@@ -47,7 +47,6 @@ public sealed class TabsPage : Page
             var chosen = (width.GetLayoutWidth() - NarrowTab) / (WideTab - NarrowTab);
             var shown = Math.Max(2 * chosen - 1, 0);
             icon.Rect.AnchoredPosition = new Vector2(-96 * chosen, 0);
-            name.Rect.AnchoredPosition = new Vector2(62, 0);
             name.Alpha = shown * shown;
             card.LocalScale = new Vector3(shown);
         }));
