@@ -5,14 +5,10 @@ using Quenfold.Scenes;
 
 namespace Quenfold.Tests.Tevra.UI;
 
-public sealed class HintTests : IDisposable
+public sealed class HintTests : WidgetTest
 {
     static readonly Vector2 A = new(-300, 0), B = new(300, 0), C = new(300, 300);
     static readonly Vector3 Pressed = new(30, 0, 15);
-
-    readonly WidgetRun run = new();
-
-    public void Dispose() => run.Dispose();
 
     [Theory]
     [InlineData(false)]
@@ -22,13 +18,13 @@ public sealed class HintTests : IDisposable
         var hand = ShowPath(isLooped).handT;
         Clock.TimeScale = 0;
 
-        Assert.Equal(2, run.RunUntil(() => hand.AnchoredPosition == B), 0.1f);
+        Assert.Equal(2, Run.RunUntil(() => hand.AnchoredPosition == B), 0.1f);
         Assert.True(IsAt(hand, Vector3.Zero));
-        Assert.Equal(1.3f, run.RunUntil(() => hand.AnchoredPosition == C), 0.1f);
+        Assert.Equal(1.3f, Run.RunUntil(() => hand.AnchoredPosition == C), 0.1f);
         Assert.True(IsAt(hand, Pressed));
 
         var wayBack = isLooped ? Vector2.Distance(C, A) / 300 : 0;
-        Assert.Equal(0.2f + wayBack, run.RunUntil(() => hand.AnchoredPosition == A), 0.1f);
+        Assert.Equal(0.2f + wayBack, Run.RunUntil(() => hand.AnchoredPosition == A), 0.1f);
         Assert.True(IsAt(hand, Vector3.Zero));
     }
 
@@ -36,16 +32,16 @@ public sealed class HintTests : IDisposable
     public void A_hand_that_is_disabled_in_a_press_rests_upright_and_later_follows_targets_that_moved()
     {
         var path = ShowPath(isLooped: false);
-        run.Run(2.2f);
+        Run.Run(2.2f);
 
         path.Enabled = false;
-        run.Run(1);
+        Run.Run(1);
         Assert.Equal(A, path.handT.AnchoredPosition);
         Assert.True(IsAt(path.handT, Vector3.Zero));
 
         ((UiRect)path.points[1].target.Transform).AnchoredPosition = Vector2.Zero;
         path.Enabled = true;
-        Assert.Equal(1, run.RunUntil(() => path.handT.AnchoredPosition == Vector2.Zero), 0.1f);
+        Assert.Equal(1, Run.RunUntil(() => path.handT.AnchoredPosition == Vector2.Zero), 0.1f);
     }
 
     [Fact]
@@ -62,7 +58,7 @@ public sealed class HintTests : IDisposable
     [Fact]
     public void The_hand_finds_an_object_of_the_world_and_stays_put_without_a_path()
     {
-        var (pointing, idle) = run.Show(canvas =>
+        var (pointing, idle) = Show(canvas =>
         {
             new SceneObject("Camera").Add(new Camera { FlatHalfHeight = 4.8f });
             var thing = new SceneObject("Thing", null, new Transform { LocalPosition = new Vector3(1, -2, 5) });
@@ -72,11 +68,11 @@ public sealed class HintTests : IDisposable
                 canvas.Add(new PathFtue { handT = canvas.AddRect("Hand", Vector2.One, B), points = points }).handT;
         });
 
-        run.Run(0.5f);
+        Run.Run(0.5f);
 
         Assert.True(Vector2.Distance(new Vector2(100, -200), pointing.AnchoredPosition) < 0.01f);
         Assert.Equal(B, idle.AnchoredPosition);
-        Assert.Empty(run.Errors);
+        Assert.Empty(Run.Errors);
     }
 
     [Theory]
@@ -84,14 +80,14 @@ public sealed class HintTests : IDisposable
     [InlineData(false)]
     public void A_press_ripples_at_the_hand_if_it_is_asked_to(bool ripples)
     {
-        var path = run.Show(canvas =>
+        var path = Show(canvas =>
         {
             TapRipples.Build();
             return canvas.Add(new PathFtue { handT = canvas.AddRect("Hand", Vector2.One, C), points = [] });
         });
 
         path.StartRoutine(path.Tap(0.4f, ripples));
-        run.Run(0.5f);
+        Run.Run(0.5f);
 
         Assert.Equal(ripples ? path.handT.Position : null, Stage.Find<TapFeedback>()?.Transform.Position);
     }
@@ -99,7 +95,7 @@ public sealed class HintTests : IDisposable
     [Fact]
     public void Each_switch_works_its_own_overlay_and_a_missing_one_is_ignored()
     {
-        var (drop, drag) = run.Show(canvas =>
+        var (drop, drag) = Show(canvas =>
         {
             canvas.Add(new FtueUI());
             return (canvas.AddChild("PathDragDropFtue").SceneObject, canvas.AddChild("DragFtue").SceneObject);
@@ -117,7 +113,7 @@ public sealed class HintTests : IDisposable
     static bool IsAt(UiRect hand, Vector3 angles) =>
         Math.Abs(Quaternion.Dot(hand.Rotation, Rotations.FromEuler(angles))) > 0.9999f;
 
-    PathFtue ShowPath(bool isLooped) => run.Show(canvas => canvas.Add(new PathFtue
+    PathFtue ShowPath(bool isLooped) => Show(canvas => canvas.Add(new PathFtue
     {
         handT = canvas.AddRect("Hand", Vector2.One),
         isLooped = isLooped,

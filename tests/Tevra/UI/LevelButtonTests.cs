@@ -2,12 +2,11 @@ using OM.Tevra.UI.LevelScene;
 
 namespace Quenfold.Tests.Tevra.UI;
 
-public sealed class LevelButtonTests : IDisposable
+public sealed class LevelButtonTests : WidgetTest
 {
-    readonly WidgetRun run = new();
     readonly Recorder controller;
 
-    public LevelButtonTests() => controller = run.Show(canvas =>
+    public LevelButtonTests() => controller = Show(canvas =>
     {
         var rect = canvas.AddRect("Level", new Vector2(100));
         var holder = rect.AddChild("StatusHolder");
@@ -24,8 +23,6 @@ public sealed class LevelButtonTests : IDisposable
     IEnumerable<string> Markers =>
         Level.Transform.Children[0].Children.Where(m => m.SceneObject.IsActive).Select(m => m.SceneObject.Name);
 
-    public void Dispose() => run.Dispose();
-
     [Theory]
     [InlineData(LevelUIStage.Success, "SuccessPanel", 3)]
     [InlineData(LevelUIStage.CurrentLevel, "CurrentLevelPanel", 3)]
@@ -34,7 +31,7 @@ public sealed class LevelButtonTests : IDisposable
     {
         Level.Setup(3, controller, stage);
 
-        run.Tap(Level);
+        Run.Tap(Level);
 
         Assert.Equal("3", Level.Get<Label>()!.Text);
         Assert.Equal([marker], Markers);

@@ -3,17 +3,16 @@ using OM.Tevra.UI.Offers;
 
 namespace Quenfold.Tests.Tevra.UI;
 
-public sealed class OfferTests : IDisposable
+public sealed class OfferTests : WidgetTest
 {
     static readonly Vector2 Home = new(0, 50);
 
-    readonly WidgetRun run = new();
     readonly List<string> answers = [];
     readonly RewardedOfferBasePrompt prompt;
 
     public OfferTests()
     {
-        prompt = run.Show(canvas =>
+        prompt = Show(canvas =>
         {
             var overlay = canvas.AddStretched("Overlay").SceneObject;
             var panel = canvas.AddRect("Panel", new Vector2(300), Home).SceneObject;
@@ -30,28 +29,26 @@ public sealed class OfferTests : IDisposable
         });
         prompt.OnAccept(() => answers.Add("replaced"));
         prompt.OnAccept(() => answers.Add("yes")).OnRefuse(() => answers.Add("no")).OpenPanel();
-        run.Run(0.5f);
+        Run.Run(0.5f);
     }
 
     UiRect Panel => (UiRect)prompt.promptPanel.Transform;
     (bool Panel, bool Overlay) Shown => (prompt.promptPanel.IsActive, prompt.overlay.IsActive);
 
-    public void Dispose() => run.Dispose();
-
     [Fact]
     public void An_offer_can_be_refused_after_two_seconds_of_game_time()
     {
         Clock.TimeScale = 0;
-        run.Run(3);
+        Run.Run(3);
         Clock.TimeScale = 1;
-        Assert.Equal(1.5f, run.RunUntil(() => prompt.refuseButton!.IsLive), 0.05f);
+        Assert.Equal(1.5f, Run.RunUntil(() => prompt.refuseButton!.IsLive), 0.05f);
 
-        run.Tap(prompt.refuseButton!);
+        Run.Tap(prompt.refuseButton!);
         Assert.Equal(["no"], answers);
 
-        run.Run(0.15f);
+        Run.Run(0.15f);
         Assert.Equal((Home, (true, true)), (Panel.AnchoredPosition, Shown));
-        run.Run(0.2f);
+        Run.Run(0.2f);
         Assert.Equal((false, false), Shown);
     }
 
@@ -62,10 +59,10 @@ public sealed class OfferTests : IDisposable
         var counter = new Vector3(900, 700, 0);
 
         prompt.SetCloseUpPoint(counter).ClosePanel();
-        run.Run(0.28f);
+        Run.Run(0.28f);
         Assert.True(Vector3.Distance(counter, Panel.Position) < 5);
 
-        run.Run(0.1f);
+        Run.Run(0.1f);
         Assert.Equal((Home, (false, false)), (Panel.AnchoredPosition, Shown));
         Assert.Empty(answers);
     }
@@ -73,8 +70,8 @@ public sealed class OfferTests : IDisposable
     [Fact]
     public void A_double_click_accepts_once()
     {
-        run.Tap(prompt.acceptButton!);
-        run.Tap(prompt.acceptButton!);
+        Run.Tap(prompt.acceptButton!);
+        Run.Tap(prompt.acceptButton!);
         prompt.Refuse();
 
         Assert.Equal(["yes"], answers);
@@ -84,10 +81,10 @@ public sealed class OfferTests : IDisposable
     public void An_offer_that_opens_as_the_last_one_closes_stays_open_and_can_be_answered()
     {
         prompt.SetCloseUpPoint(Vector3.Zero).OnRefuse(prompt.OpenPanel).Refuse();
-        run.Run(0.5f);
+        Run.Run(0.5f);
         Assert.Equal((Home, Vector3.One, (true, true)), (Panel.AnchoredPosition, Panel.LocalScale, Shown));
 
-        run.Tap(prompt.acceptButton!);
+        Run.Tap(prompt.acceptButton!);
         Assert.Equal(["yes"], answers);
     }
 

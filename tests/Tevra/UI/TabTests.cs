@@ -4,12 +4,11 @@ using OM.Tevra.Utilities;
 
 namespace Quenfold.Tests.Tevra.UI;
 
-public sealed class TabTests : IDisposable
+public sealed class TabTests : WidgetTest
 {
-    readonly WidgetRun run = new();
     readonly MainMenuTabs menu;
 
-    public TabTests() => menu = run.Show(canvas =>
+    public TabTests() => menu = Show(canvas =>
     {
         var row = canvas.AddRect("Row", new Vector2(1000, 100)).Add(new LayoutRow());
         row.Transform.LocalScale = new Vector3(0.5f);
@@ -23,30 +22,28 @@ public sealed class TabTests : IDisposable
 
     IEnumerable<float> Widths => menu.tabs.Select(tab => MathF.Round(((UiRect)tab.Transform).Size.X));
 
-    public void Dispose() => run.Dispose();
-
     [Fact]
     public void A_clicked_tab_grows_and_the_highlight_ends_under_where_it_has_moved_to()
     {
         AssertChosen(2, [250, 250, 500]);
 
-        run.Tap(menu.tabs[0]);
-        run.Run(0.5f);
+        Run.Tap(menu.tabs[0]);
+        Run.Run(0.5f);
         Assert.InRange(Widths.First(), 260, 490);
 
-        run.Run(0.5f);
+        Run.Run(0.5f);
         AssertChosen(0, [500, 250, 250]);
-        Assert.Equal([HapticType.MediumImpact], run.Haptics.Felt);
+        Assert.Equal([HapticType.MediumImpact], Run.Haptics.Felt);
     }
 
     [Fact]
     public void The_latest_choice_wins_over_one_that_is_still_moving()
     {
-        run.Tap(menu.tabs[0]);
-        run.Run(0.3f);
+        Run.Tap(menu.tabs[0]);
+        Run.Run(0.3f);
 
         menu.SetTab(menu.tabs[1], useAnimation: false);
-        run.Run(1);
+        Run.Run(1);
 
         AssertChosen(1, [250, 500, 250]);
     }
@@ -57,7 +54,7 @@ public sealed class TabTests : IDisposable
         ((UiRect)menu.tabs[0].Transform.Parent!).Size = new Vector2(600, 100);
         menu.tabs[0].SetActive(false);
 
-        run.Step();
+        Run.Step();
 
         Assert.Equal([200, 400], Widths.Skip(1));
         Assert.Equal([-200, 100], menu.tabs.Skip(1).Select(tab => tab.Transform.LocalPosition.X));
@@ -67,10 +64,10 @@ public sealed class TabTests : IDisposable
     public void A_cloned_bar_works_its_own_tabs_and_leaves_the_original_alone()
     {
         var copy = menu.Transform.CloneTransform().Get<MainMenuTabs>()!;
-        run.Step();
+        Run.Step();
 
-        run.Tap(copy.tabs[0]);
-        run.Run(1.1f);
+        Run.Tap(copy.tabs[0]);
+        Run.Run(1.1f);
 
         Assert.Equal([500, 250, 250], copy.tabs.Select(tab => tab.TabAnimation.GetLayoutWidth()));
         AssertChosen(2, [250, 250, 500]);

@@ -4,13 +4,10 @@ using OM.Tevra.UI.Upgrades;
 
 namespace Quenfold.Tests.Tevra.UI;
 
-public sealed class UpgradeTests : IDisposable
+public sealed class UpgradeTests : WidgetTest
 {
-    readonly WidgetRun run = new();
     readonly IncrementalData data =
         new() { upgradeType = UpgradeType.Income, priceIncreaseValue = 5, valueMultiplier = 2 };
-
-    public void Dispose() => run.Dispose();
 
     [Theory]
     [InlineData(-3, 1, 10)]
@@ -30,21 +27,21 @@ public sealed class UpgradeTests : IDisposable
     public void A_tap_buys_a_level_bounces_the_card_and_leaves_the_money_to_the_owner()
     {
         GameEconomy.AdjustPlayerMoney(5);
-        var card = run.Show(canvas => AddPlainCard(canvas, data));
+        var card = Show(canvas => AddPlainCard(canvas, data));
         var told = new List<string>();
         card.OnCurrencyPurchase += () => told.Add("replaced");
         card.OnCurrency(() => told.Add($"{card.levelTMP!.Text} {card.priceTMP.Text}"));
 
-        run.Tap(card);
-        run.Run(0.2f);
+        Run.Tap(card);
+        Run.Run(0.2f);
         Assert.Equal(0.8f, card.Transform.LocalScale.X, 0.01f);
-        run.Tap(card);
-        run.Run(0.5f);
+        Run.Tap(card);
+        Run.Run(0.5f);
 
         Assert.Equal(["Lv.2 $12 ", "Lv.3 $15 "], told);
         Assert.Equal((5, Vector3.One), (GameEconomy.PlayerMoney, card.Transform.LocalScale));
         Assert.Equal(1, Math.Abs(card.Transform.LocalRotation.W), 0.00001f);
-        Assert.Equal([HapticType.MediumImpact, HapticType.MediumImpact], run.Haptics.Felt);
+        Assert.Equal([HapticType.MediumImpact, HapticType.MediumImpact], Run.Haptics.Felt);
     }
 
     [Theory]
@@ -58,10 +55,10 @@ public sealed class UpgradeTests : IDisposable
         data.CurrentIndex = level;
         var card = ShowFiniteCard();
 
-        run.Tap(card);
+        Run.Tap(card);
 
         Assert.Equal(sells ? level + 1 : level, data.CurrentIndex);
-        Assert.Equal([sells ? HapticType.MediumImpact : HapticType.HeavyImpact], run.Haptics.Felt);
+        Assert.Equal([sells ? HapticType.MediumImpact : HapticType.HeavyImpact], Run.Haptics.Felt);
         Assert.Equal((maxed, !maxed), (card.maxText.IsActive, card.closeOnMax[0].IsActive));
     }
 
@@ -70,7 +67,7 @@ public sealed class UpgradeTests : IDisposable
     {
         var card = ShowFiniteCard();
         GameEconomy.AdjustPlayerMoney(10);
-        run.Step();
+        Run.Step();
         Assert.True(card.disabledCard.IsActive);
 
         card.SetActive(false);
@@ -96,7 +93,8 @@ public sealed class UpgradeTests : IDisposable
     {
         ShowBarCard(bars: 5);
 
-        Assert.Equal(["Max level should be less or equal than total level bar objects!"], run.Errors);
+        ExpectedErrors = 1;
+        Assert.Equal(["Max level should be less or equal than total level bar objects!"], Run.Errors);
         Assert.Throws<ArgumentException>("priceValues", () => new IncrementalData { priceValues = [] });
     }
 
@@ -109,9 +107,10 @@ public sealed class UpgradeTests : IDisposable
         Assert.Throws<KeyNotFoundException>(() => manager.GetUpgradeCard(UpgradeType.Add));
 
         ShowManager(data, data);
-        Assert.Contains("Income", Assert.Single(run.Errors));
+        ExpectedErrors = 1;
+        Assert.Contains("Income", Assert.Single(Run.Errors));
 
-        IncrementalManager ShowManager(params IncrementalData[] upgrades) => run.Show(canvas => canvas.Add(
+        IncrementalManager ShowManager(params IncrementalData[] upgrades) => Show(canvas => canvas.Add(
             new IncrementalManager { incrementalList = [.. upgrades.Select(each => AddPlainCard(canvas, each))] }));
     }
 
@@ -130,7 +129,7 @@ public sealed class UpgradeTests : IDisposable
 
     static Button AddButton(Canvas canvas) => canvas.AddRect("Card", new Vector2(100)).Add(new Button());
 
-    IncrementalFiniteCard ShowFiniteCard() => run.Show(canvas => canvas.Add(new IncrementalFiniteCard
+    IncrementalFiniteCard ShowFiniteCard() => Show(canvas => canvas.Add(new IncrementalFiniteCard
     {
         incrementalData = data,
         currencyButton = AddButton(canvas),
@@ -140,7 +139,7 @@ public sealed class UpgradeTests : IDisposable
         closeOnMax = [new SceneObject("Price")],
     }));
 
-    IncrementalLevelBarCard ShowBarCard(int bars) => run.Show(canvas => canvas.Add(new IncrementalLevelBarCard
+    IncrementalLevelBarCard ShowBarCard(int bars) => Show(canvas => canvas.Add(new IncrementalLevelBarCard
     {
         levelBarObjects = [.. Enumerable.Range(0, bars).Select(_ => new SceneObject("Bar"))],
         incrementalData = data,
