@@ -8,7 +8,7 @@ static class ConsoleLog
         if (line.Level == LogLevel.Info)
             WriteInfo(line.Text);
         else
-            Console.Error.WriteLine($"{line.Level}: {line.Text}\n{line.StackTrace}".TrimEnd());
+            Console.Error.WriteLine($"{line.Level}: {line.FullText}");
     }
 
     [System.Diagnostics.Conditional("DEBUG")]

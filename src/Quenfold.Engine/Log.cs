@@ -3,7 +3,11 @@ namespace Quenfold.Engine;
 public enum LogLevel { Info, Warning, Error, Exception }
 
 /// <param name="Context">The thing that the line is about, if any.</param>
-public readonly record struct LogLine(LogLevel Level, string Text, string StackTrace = "", object? Context = null);
+public readonly record struct LogLine(LogLevel Level, string Text, string StackTrace = "", object? Context = null)
+{
+    /// <summary>The text, and below it the stack trace if there is one.</summary>
+    public string FullText => $"{Text}\n{StackTrace}".TrimEnd();
+}
 
 /// <summary>The run's stream of log lines. Any thread may write to it.</summary>
 public static class Log

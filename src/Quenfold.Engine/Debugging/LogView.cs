@@ -26,7 +26,7 @@ sealed partial class LogView : Graphic, IPointerTarget
 
     public void Append(LogLine line, int linesKept)
     {
-        lines.Add(Parse($"{line.Text}\n{line.StackTrace}".TrimEnd(), ColorOf(line.Level)));
+        lines.Add(Parse(line.FullText, ColorOf(line.Level)));
         if (lines.Count > linesKept)
             lines.RemoveAt(0);
         wrappedFor = 0;

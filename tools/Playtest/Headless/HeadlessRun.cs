@@ -42,10 +42,7 @@ public class HeadlessRun : IDisposable
     public List<string> Warnings => [.. lines.Where(line => line.Level == LogLevel.Warning).Select(line => line.Text)];
 
     /// <summary>The error lines so far, each with its stack trace if it has one.</summary>
-    public List<string> Errors =>
-        lines.Where(line => line.Level >= LogLevel.Error)
-            .Select(line => $"{line.Text}\n{line.StackTrace}".TrimEnd())
-            .ToList();
+    public List<string> Errors => [.. lines.Where(line => line.Level >= LogLevel.Error).Select(line => line.FullText)];
 
     /// <summary>Opens a scene that is built on the spot. It has not had its first frame yet.</summary>
     public T Open<T>(Func<T> build)
