@@ -8,16 +8,8 @@ public sealed record Sprite(Picture Picture, Vector2 Pivot, float PixelsPerUnit)
     {
         get
         {
-            var pixels = new Vector2(Picture.Width, Picture.Height);
-            var size = pixels / PixelsPerUnit;
-
-            // A picture repeats, so its outermost half pixels would blend with the opposite side.
-            var margin = new Vector2(0.5f) / pixels;
-            return new Plate(new Rect(-Pivot * size, (Vector2.One - Pivot) * size))
-            {
-                Picture = Picture,
-                Source = new Rect(margin, Vector2.One - margin),
-            };
+            var size = new Vector2(Picture.Width, Picture.Height) / PixelsPerUnit;
+            return new Plate(new Rect(-Pivot * size, (Vector2.One - Pivot) * size)) { Picture = Picture };
         }
     }
 }
