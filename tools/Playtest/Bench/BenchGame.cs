@@ -45,7 +45,7 @@ sealed class BenchGame : IDisposable
     /// <summary>Presses and releases on a card, for the next frame to find.</summary>
     public static void Tap(Cell cell)
     {
-        var point = HeadlessRun.ScreenPointOf(cell);
+        var point = Player.PointOf(cell);
         Pointer.Report(PointerAction.Press, point);
         Pointer.Report(PointerAction.Release, point);
     }
