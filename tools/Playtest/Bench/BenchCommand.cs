@@ -8,8 +8,6 @@ namespace Playtest.Bench;
 /// <summary>Measures the real game in a real window, and prints the figures beside their targets.</summary>
 public static class BenchCommand
 {
-    static int LargestLevel => ShippedLevels.Numbers.MaxBy(number => ShippedLevels.Read(number).Cards.Count);
-
     public static Command Create()
     {
         var json = new Option<bool>("--json") { Description = "Print only the frame figures, as one JSON object." };
@@ -36,22 +34,25 @@ public static class BenchCommand
         return command;
     }
 
+    static int FindLargestLevel() => ShippedLevels.Numbers.MaxBy(number => ShippedLevels.Read(number).Cards.Count);
+
     static void PrintJson(TextWriter output)
     {
-        using var game = new BenchGame(LargestLevel);
+        using var game = new BenchGame(FindLargestLevel());
         var figures = FrameBench.Measure(game).ToDictionary(each => each.Name, each => Math.Round(each.Value, 4));
         output.WriteLine(JsonSerializer.Serialize(figures));
     }
 
     static void PrintTable(TextWriter output)
     {
+        var level = FindLargestLevel();
         List<Figure> figures;
-        using (var game = new BenchGame(LargestLevel))
+        using (var game = new BenchGame(level))
         {
             output.WriteLine($"{game.Level.Cards.Count} cards at {game.Window.Size.X} x {game.Window.Size.Y}");
             figures = [.. FrameBench.Measure(game), .. GrowthBench.OverLoads(game), .. GrowthBench.OverCards(game)];
         }
-        figures.AddRange(ProcessCost.Measure(LargestLevel));
+        figures.AddRange(ProcessCost.Measure(level));
         figures.ForEach(output.WriteLine);
     }
 }
