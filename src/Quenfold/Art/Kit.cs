@@ -38,6 +38,14 @@ public static class Kit
             BlocksPointer = true,
         });
 
+    /// <summary>A panel on a scrim, hidden. When it is shown, the scrim fades in and the card pops up.</summary>
+    public static (SceneObject Sheet, Image Card) AddSheet(this ISceneMember screen, string name, Vector2 size)
+    {
+        var sheet = screen.AddScrim(name).FadesIn();
+        sheet.SetActive(false);
+        return (sheet.SceneObject, sheet.AddPanel(size).PopsIn());
+    }
+
     /// <summary>A coloured title across the top edge of a panel.</summary>
     public static Label AddTitle(this ISceneMember panel, string text, Color color, float width = 300)
     {

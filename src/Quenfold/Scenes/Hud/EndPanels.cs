@@ -6,18 +6,22 @@ namespace Quenfold.Scenes.Hud;
 /// <summary>Builds the success panel and the fail panel.</summary>
 public static class EndPanels
 {
+    const float TitleWidth = 330;
+
     static readonly Vector2 PanelSize = new(420, 430), ButtonSize = new(290, 76), ButtonPlace = new(0, -142);
 
     public static InGameUI Build(ISceneMember screen, Label levelText, int levelEndMoney)
     {
-        var (success, successCard) = AddSheet(screen, "Success", "WELL DONE!", Palette.Blue);
+        var (success, successCard) = screen.AddSheet("Success", PanelSize);
+        successCard.AddTitle("WELL DONE!", Palette.Blue, TitleWidth);
         var stars = AddStars(successCard);
         var reward = successCard.AddBox(new Vector2(200, 64), Palette.Sand, new Vector2(0, -42));
         reward.AddCoin(48, new Vector2(-56, 2));
         reward.AddLabel($"+{levelEndMoney}", 38, new Vector2(108, 64), new Vector2(28, 0), color: Palette.Ink);
         var next = successCard.AddButton("Continue", Palette.Green, ButtonSize, ButtonPlace);
 
-        var (fail, failCard) = AddSheet(screen, "Fail", "OUT OF ROOM", Palette.Red);
+        var (fail, failCard) = screen.AddSheet("Fail", PanelSize);
+        failCard.AddTitle("OUT OF ROOM", Palette.Red, TitleWidth);
         AddStuckCards(failCard);
         const string Advice = "No open card fits the trays.\nFinish pairs to free them up!";
         failCard.AddParagraph(Advice, 23, new Vector2(370, 70), new Vector2(0, -44));
@@ -34,15 +38,6 @@ public static class EndPanels
         next.Clicked += inGameUI.TapToContinue;
         retry.Clicked += inGameUI.TapToRetry;
         return inGameUI;
-    }
-
-    static (SceneObject Sheet, Image Card) AddSheet(ISceneMember screen, string name, string title, Color color)
-    {
-        var sheet = screen.AddScrim(name).FadesIn();
-        sheet.SetActive(false);
-        var card = sheet.AddPanel(PanelSize).PopsIn();
-        card.AddTitle(title, color, width: 330);
-        return (sheet.SceneObject, card);
     }
 
     /// <returns>The animator that springs them up, one after another.</returns>

@@ -32,25 +32,14 @@ public static class LevelHud
         MoneyHud.Build(canvas, moneyPlace, Anchor.TopLeft, inGameUI);
         SettingsPanel.Build(canvas, settings);
 
+        // At the press: by the click, the button may already be ending the scene.
         foreach (var button in canvas.GetAllInChildren<Button>())
-            button.Add(new ButtonSound { audio = audio });
+            button.Add(new PointerRelay { Entries = [new(PointerEventKind.Down, _ => audio.Spawn(AudioType.Button))] });
     }
 
     static Button AddBarButton(Canvas canvas, string name, Stencil icon, int placeFromRight)
     {
         var x = -Margin - ButtonSize / 2 - placeFromRight * (ButtonSize + 10);
         return canvas.AddIconButton(name, icon, ButtonSize, new Vector2(x, BarMiddle), Anchor.TopRight);
-    }
-
-    /// <summary>Sounds at the press: by the click, the button may already be ending the scene.</summary>
-    sealed class ButtonSound : Component, IPointerTarget
-    {
-        public required AudioPool audio { get; init; }
-
-        public void OnPointer(PointerEvent pointer)
-        {
-            if (pointer.Kind == PointerEventKind.Down)
-                audio.Spawn(AudioType.Button);
-        }
     }
 }

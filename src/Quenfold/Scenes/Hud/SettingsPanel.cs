@@ -10,9 +10,7 @@ public static class SettingsPanel
 
     public static SettingsUI Build(ISceneMember screen, Button opener)
     {
-        var sheet = screen.AddScrim("Settings panel").FadesIn();
-        sheet.SetActive(false);
-        var card = sheet.AddPanel(new Vector2(420, 360)).PopsIn();
+        var (sheet, card) = screen.AddSheet("Settings panel", new Vector2(420, 360));
         card.AddTitle("SETTINGS", Palette.Blue);
 
         var settings = sheet.Add(new SettingsUI
