@@ -32,28 +32,43 @@ public static class CardLook
         Badge(0.72f, null, Palette.Ink),
         Badge(0.56f, Icons.Padlock, Palette.Gold));
 
-    static readonly Mesh[,] Halves = MakeHalves();
-
     /// <summary>Where a half lies on its card. A hairline parts the two.</summary>
     public static Vector3 PlaceOf(PositionType side) =>
-        new((FieldWidth / 4 + 0.018f) * (side == PositionType.Left ? -1 : 1), Thickness, Lip / 2);
+        new((FieldWidth / 4 + 0.018f) * Towards(side), Thickness, Lip / 2);
 
+    /// <summary>The direction along x, -1 or 1, that leads from the middle to this side.</summary>
+    public static int Towards(PositionType side) => side == PositionType.Left ? -1 : 1;
+
+    /// <summary>It has no top or bottom, so that a turned left half looks just like a right one.</summary>
     /// <param name="shape">From 1 to 6.</param>
-    public static Mesh Half(PositionType side, int shape) => Halves[(int)side, shape - 1];
+    public static Mesh Half(PositionType side, int shape)
+    {
+        var isLeft = side == PositionType.Left;
+        var share = new Rect(Vector2.Zero, new Vector2(0.5f, 1)).Moved(isLeft ? 0 : 0.5f, 0);
+        var toMiddle = FieldWidth / 4 * -Towards(side);
+        var field = new Plate(Rect.Sized(FieldWidth, FieldWidth).Moved(toMiddle, 0))
+        {
+            Corners = isLeft ? new Corners(FieldCorner, 0) : new Corners(0, FieldCorner),
+        };
+        var mark = new Plate(Rect.Sized(SymbolWidth, SymbolWidth).Moved(toMiddle, 0))
+        {
+            Stencil = Icons.Symbols[shape - 1],
+        };
+        return new Mesh(MeshPart.Lying(field.Part(share), 0), MeshPart.Lying(mark.Part(share), 0));
+    }
 
     /// <summary>A half on its own, edged in its second material to stand out from the table.</summary>
-    public static Mesh LooseHalf(PositionType side, int shape)
+    public static Mesh LooseHalf(Mesh half, PositionType side)
     {
         // It stops short of the cut, or it would show there as a line through a whole symbol.
         const float Edge = 0.08f, Inset = 0.04f;
-        var parts = Half(side, shape).Parts;
-        var field = parts[0].Plate;
-        var outwards = (Edge + Inset) / 2 * (side == PositionType.Left ? -1 : 1);
+        var field = half.Parts[0].Plate;
+        var outwards = (Edge + Inset) / 2 * Towards(side);
         var backing = new Plate(Rect.Sized(FieldWidth / 2 + Edge - Inset, FieldWidth + 2 * Edge).Moved(outwards, 0))
         {
             Corners = new Corners(field.Corners.Left * 1.3f, field.Corners.Right * 1.3f),
         };
-        return new Mesh([MeshPart.Lying(backing, 0, slot: 1), .. parts]);
+        return new Mesh([MeshPart.Lying(backing, 0, slot: 1), .. half.Parts]);
     }
 
     public static Material[] BodyMaterials() =>
@@ -78,29 +93,5 @@ public static class CardLook
         var area = Rect.Sized(size, size).Moved(0.62f, -0.6f);
         var plate = new Plate(area) { Corners = Corners.Round, Stencil = stencil };
         return MeshPart.Lying(plate, 0) with { Tint = color };
-    }
-
-    static Mesh[,] MakeHalves()
-    {
-        var halves = new Mesh[2, Icons.Symbols.Count];
-        for (var shape = 0; shape < Icons.Symbols.Count; shape++)
-        {
-            halves[(int)PositionType.Left, shape] = MakeHalf(Icons.Symbols[shape], isLeft: true);
-            halves[(int)PositionType.Right, shape] = MakeHalf(Icons.Symbols[shape], isLeft: false);
-        }
-        return halves;
-    }
-
-    /// <summary>It has no top or bottom, so that a turned left half looks just like a right one.</summary>
-    static Mesh MakeHalf(Shape symbol, bool isLeft)
-    {
-        var share = new Rect(Vector2.Zero, new Vector2(0.5f, 1)).Moved(isLeft ? 0 : 0.5f, 0);
-        var toMiddle = FieldWidth / 4 * (isLeft ? 1 : -1);
-        var field = new Plate(Rect.Sized(FieldWidth, FieldWidth).Moved(toMiddle, 0))
-        {
-            Corners = isLeft ? new Corners(FieldCorner, 0) : new Corners(0, FieldCorner),
-        };
-        var mark = new Plate(Rect.Sized(SymbolWidth, SymbolWidth).Moved(toMiddle, 0)) { Stencil = symbol };
-        return new Mesh(MeshPart.Lying(field.Part(share), 0), MeshPart.Lying(mark.Part(share), 0));
     }
 }

@@ -30,7 +30,7 @@ public static class ZoneLook
 
     /// <summary>Where a tile rests. The two overlap by a hair, so that no seam runs through a whole symbol.</summary>
     public static Vector3 PlaceOf(PositionType side) =>
-        new((CardLook.FieldWidth / 4 - 0.008f) * (side == PositionType.Left ? -1 : 1), Height + 0.02f, 0);
+        new((CardLook.FieldWidth / 4 - 0.008f) * CardLook.Towards(side), Height + 0.02f, 0);
 
     static MeshPart Well(int side)
     {

@@ -13,7 +13,8 @@ public static class Heap
     public static (CellActivitiesControl Board, List<Cell> Cells) Build(Level level, TableLayout layout)
     {
         var board = new SceneObject("Board").Add(new CellActivitiesControl());
-        for (var id = 0; id <= level.Cards.Max(card => card.Layer); id++)
+        var topLayer = level.Cards.Max(card => card.Layer);
+        for (var id = 0; id <= topLayer; id++)
         {
             var layer = new Layer { layerId = id, cellActivitiesControl = board };
             board.layers.Add(board.AddChild($"Layer {id}").Add(layer));
@@ -73,16 +74,17 @@ public static class Heap
     {
         // A tile rests at its parent's origin, on the card as in a slot.
         var holder = card.AddChild("Holder", CardLook.PlaceOf(side)).AddChild("Tile");
+        var mesh = CardLook.Half(side, half.Shape);
         var tile = holder.Add(new Tile
         {
             layer = layer,
             ID = half.Shape,
             canReverse = canReverse,
             positionType = side,
-            looseMesh = CardLook.LooseHalf(side, half.Shape),
+            looseMesh = CardLook.LooseHalf(mesh, side),
             renderer = holder.Add(new MeshView
             {
-                Mesh = CardLook.Half(side, half.Shape),
+                Mesh = mesh,
                 Materials = [new HalfFinish(Palette.Of(half.Color), Color.White), new Material(Palette.Ivory)],
                 Warps = [twirl],
             }),
