@@ -13,7 +13,7 @@ sealed class MonkeyGame : IDisposable
 {
     const int Moves = 90;
 
-    /// <summary>The host lets no frame stand for much more than this.</summary>
+    /// <summary>Longer than the window lets a frame be, so that several deadlines fall into one.</summary>
     const float LongFrame = 0.35f;
 
     readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quenfold-monkey-");
