@@ -88,6 +88,7 @@ public sealed class TapTests
         using var game = TestGame.InLevel("oooo", "RG BY GR YB PO");
         game.Click("Settings");
         Assert.Equal("rr", game.Play(0, 4));
+        Assert.Equal(["Button"], game.Run.Sound.Heard);
 
         game.Click("Close");
         Assert.Equal("a", game.Play(0));
