@@ -19,6 +19,7 @@ sealed unsafe class Speaker : IDisposable
     public static Speaker? TryOpen()
     {
         HushAlsa();
+        PassOverAbsentPipeWire();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 
@@ -50,6 +51,31 @@ sealed unsafe class Speaker : IDisposable
             GCHandle<Mixer>.FromIntPtr(mixer).Target.Render(new Span<float>(piece, count));
             SDL_PutAudioStreamData(stream, (nint)piece, count * sizeof(float));
         }
+    }
+
+    /// <summary>
+    /// PipeWire's client library, when it is installed without a server, prints complaints about its missing
+    /// configuration as soon as it is tried. Without a server it has nothing to offer, so SDL tries the others.
+    /// </summary>
+    static void PassOverAbsentPipeWire()
+    {
+        if (OperatingSystem.IsLinux() && SDL_GetHint(SDL_HINT_AUDIO_DRIVER) is null && !HasPipeWireServer())
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pulseaudio,alsa,jack,sndio");
+    }
+
+    /// <summary>Whether the socket is there that PipeWire's clients connect to, found where they look for it.</summary>
+    static bool HasPipeWireServer()
+    {
+        var name = Environment.GetEnvironmentVariable("PIPEWIRE_REMOTE") is { Length: > 0 } remote
+            ? remote
+            : "pipewire-0";
+        if (Path.IsPathRooted(name))
+            return File.Exists(name);
+
+        var folder = new[] { "PIPEWIRE_RUNTIME_DIR", "XDG_RUNTIME_DIR", "USERPROFILE" }
+            .Select(Environment.GetEnvironmentVariable)
+            .FirstOrDefault(value => value is { Length: > 0 });
+        return folder is not null && File.Exists(Path.Combine(folder, name));
     }
 
     /// <summary>Without a sound card, ALSA fills the console with complaints unless it has a handler.</summary>
