@@ -15,11 +15,10 @@ sealed class DurationClock
     public double Seconds => elapsedDuration + (TimeUtilities.Timestamp() - journeyStartTime ?? 0) * timeMultiplier;
 
     public void Pause() => (elapsedDuration, journeyStartTime) = (Seconds, null);
-    public void Play() => journeyStartTime = TimeUtilities.Timestamp();
 
-    public void Restart()
-    {
-        elapsedDuration = 0;
-        Play();
-    }
+    // A clock that already runs keeps its span: a rewarded ad that fails to display was never opened, so nothing
+    // paused it, yet its result resumes the clock all the same.
+    public void Play() => journeyStartTime ??= TimeUtilities.Timestamp();
+
+    public void Restart() => (elapsedDuration, journeyStartTime) = (0, TimeUtilities.Timestamp());
 }

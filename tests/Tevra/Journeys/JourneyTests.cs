@@ -62,6 +62,20 @@ public sealed class JourneyTests : IDisposable
         Assert.Equal(10, ReportedDuration, tolerance: 0.2);
     }
 
+    [Fact]
+    public void A_rewarded_ad_that_fails_to_display_leaves_the_journeys_time_as_it_was()
+    {
+        game.Backend.Configs["user_journey"] = """{"rateUsTimerDuration":10}""";
+        game.Sdk.Rewarded.FailsToDisplay = true;
+        game.Launch();
+        game.RunOnlineUntil(() => Stored == "Journey_1_Started");
+        game.Play(5);
+        game.Rewarded.ShowRewarded("hint");
+        game.RunOnlineUntil(() => Stored == "Journey_1_Completed");
+
+        Assert.Equal(10, ReportedDuration, tolerance: 0.2);
+    }
+
     [Theory]
     [InlineData("Journey_2_Started", 2, false)]
     [InlineData("Journey_0_Started", 1, false)]
