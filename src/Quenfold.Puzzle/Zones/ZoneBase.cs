@@ -3,7 +3,10 @@ using Quenfold.Puzzle.Pools;
 
 namespace Quenfold.Puzzle.Zones;
 
-/// <summary>A place in the row. It always holds a zone, and grows a fresh one when that one completes.</summary>
+/// <summary>
+/// A place in the row. It holds a zone, and grows a fresh one when that one completes. A pool too small for the row
+/// leaves a base without a zone, and the level goes on with the others.
+/// </summary>
 public sealed class ZoneBase : Component, IInjectable
 {
     /// <summary>
@@ -31,7 +34,7 @@ public sealed class ZoneBase : Component, IInjectable
 
     public required float price { get; init; }
     public required int zoneId { get; init; }
-    public Zone zone { get; private set; } = null!;
+    public Zone? zone { get; private set; }
     public ObjectPool _objectPool { get; private set; } = null!;
     public AudioPool audioPool { get; private set; } = null!;
 
@@ -41,8 +44,11 @@ public sealed class ZoneBase : Component, IInjectable
     /// <param name="vect">The new zone's scale.</param>
     public void CreateZone(Vector3 vect)
     {
-        var copy = _objectPool.Spawn(ObjeType.Zone, Transform)
-            ?? throw new InvalidOperationException($"The pool has no zone left for base {zoneId}.");
+        // A pool that has run dry says so, and the base stays without a zone.
+        zone = null;
+        if (_objectPool.Spawn(ObjeType.Zone, Transform) is not { } copy)
+            return;
+
         copy.IsActive = false;
         copy.Transform.LocalPosition = Vector3.Zero;
         copy.Transform.LocalScale = vect;
@@ -60,6 +66,9 @@ public sealed class ZoneBase : Component, IInjectable
     public void OpenZone()
     {
         isActive = true;
+        if (zone is null)
+            return;
+
         zone.MakeEnable();
         zoneController.zoneList.Add(zone);
     }
@@ -94,7 +103,7 @@ public sealed class ZoneBase : Component, IInjectable
         oldZone.Transform.MoveLocalYTo(RiseHeight, RiseSeconds).WhenDone(oldZone.Close);
     }
 
-    public void ScaleAnimation() => zone.Grow(GrowSeconds);
+    public void ScaleAnimation() => zone?.Grow(GrowSeconds);
 
     protected override void OnEnable()
     {
@@ -117,12 +126,12 @@ public sealed class ZoneBase : Component, IInjectable
             z.zoneCompleted = true;
             CreateZone(Vector3.Zero);
             var fresh = zone;
-            yield return Wait.Until(() => fresh.IsSettled);
+            yield return Wait.Until(() => fresh?.IsSettled != false);
             UpdateZone(z);
         }
         else
         {
-            yield return Wait.Until(() => zone.IsSettled);
+            yield return Wait.Until(() => zone?.IsSettled != false);
             EndUpdate();
         }
         Tween.After(LossTestDelay, GameControlEvents.TriggerOnFailControlEvent);

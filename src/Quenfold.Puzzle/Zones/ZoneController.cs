@@ -35,21 +35,22 @@ public sealed class ZoneController : Component, IInjectable
     public AudioPool audio { get; private set; } = null!;
 
     IEnumerable<ZoneBase> LastBaseFirst => Enumerable.Reverse(zoneBaseList);
+    IEnumerable<Zone> Zones => zoneBaseList.Select(static zoneBase => zoneBase.zone).OfType<Zone>();
 
     public void Inject(Container container) => audio = container.Resolve<AudioPool>();
 
     public void InitZone()
     {
         zoneBaseList.ForEach(static zoneBase => zoneBase.CreateZone(Vector3.One));
-        foreach (var zoneBase in LastBaseFirst)
-            zoneBase.zone.Transform.Position = initPos.Position;
+        foreach (var zone in Zones.Reverse())
+            zone.Transform.Position = initPos.Position;
     }
 
     public Task Initialization() => GetZoneToGameplay();
 
     public async Task GetZoneToGameplay()
     {
-        foreach (var zone in LastBaseFirst.Select(static zoneBase => zoneBase.zone))
+        foreach (var zone in Zones.Reverse())
         {
             zone.Transform.MoveLocalTo(Vector3.Zero, SlideInSeconds);
             await Wait.Seconds(SecondsBetweenBases);
@@ -57,10 +58,10 @@ public sealed class ZoneController : Component, IInjectable
         }
 
         await Wait.Seconds(IntroRestSeconds);
-        foreach (var zoneBase in zoneBaseList)
+        foreach (var zone in Zones)
         {
-            zoneBase.zone.zoneInitAnim.Enabled = false;
-            zoneBase.zone.Transform.LocalScale = Vector3.One;
+            zone.zoneInitAnim.Enabled = false;
+            zone.Transform.LocalScale = Vector3.One;
         }
     }
 
@@ -165,8 +166,9 @@ public sealed class ZoneController : Component, IInjectable
         audio.Spawn(AudioType.OpenSlot);
         UIManager.Instance!.CurrencyUI.SpendMoney(zoneBase.price, false);
         zoneBase.OpenZone();
+        if (zoneBase.zone is not { } zone)
+            return;
 
-        var zone = zoneBase.zone;
         zone.lockAnim.Enabled = true;
         zone.lockParticle.Play();
         Tween.After(PadlockSeconds, () => zone.lockAnim.SetActive(false));

@@ -111,7 +111,7 @@ public sealed class ChoreographyTests
         game.Play(0);
         game.Tap(1);
         game.Run.RunUntil(() => game.Zones == "-- --");
-        Assert.Contains(game.Bases, each => each.zone.Transform.LocalScale == Vector3.Zero);
+        Assert.Contains(game.Bases, each => each.zone!.Transform.LocalScale == Vector3.Zero);
 
         Assert.True(game.Tap(2));
         Tile[] tiles = [game.Cards[2].left, game.Cards[2].right];
@@ -121,7 +121,7 @@ public sealed class ChoreographyTests
             Assert.All(tiles, tile => Assert.InRange(tile.Transform.WorldScale.X, 0.9f, 1.1f));
         }
         Assert.All(tiles, tile => Assert.Equal(tile._zonePiece!.Transform.Position, tile.Transform.Position));
-        Assert.All(game.Bases, each => Assert.Equal(0, each.zone.Transform.LocalPosition.Length(), 0.001f));
+        Assert.All(game.Bases, each => Assert.Equal(0, each.zone!.Transform.LocalPosition.Length(), 0.001f));
     }
 
     [Fact]
@@ -140,7 +140,7 @@ public sealed class ChoreographyTests
     {
         using var game = TestGame.InLevel("xoo", "RG GR");
         bool IsOnScreen(Transform zone) => Camera.Main!.WorldToScreen(zone.Position).X is > -40 and < 580;
-        List<bool> Shown() => [.. game.Bases.Select(each => IsOnScreen(each.zone.Transform))];
+        List<bool> Shown() => [.. game.Bases.Select(each => IsOnScreen(each.zone!.Transform))];
 
         game.Click("Restart");
         game.Run.Run(0.1f);

@@ -3,6 +3,8 @@ using OM.Tevra.Storage;
 using Playtest.Headless;
 using Quenfold.Puzzle.Flow;
 using Quenfold.Puzzle.Hud;
+using Quenfold.Puzzle.Injection;
+using Quenfold.Puzzle.Pools;
 using Quenfold.Tests.Puzzle.Support;
 
 namespace Quenfold.Tests.Puzzle.Flow;
@@ -41,6 +43,22 @@ public sealed class LevelEndTests : IDisposable
         Assert.Equal(1.6f, game.Run.RunUntil(() => game.Outcome == Outcome.Lost), 0.05f);
         Assert.Equal(3, PlayerPrefKeys.CurrentLevel);
         Assert.Contains("Fail", game.Run.Sound.Heard);
+    }
+
+    [Fact]
+    public void Zones_that_a_pool_too_small_cannot_replace_leave_their_bases_empty_and_the_level_can_still_be_lost()
+    {
+        using var game = TestGame.InLevel("oo", "RG GR BY");
+        game.Play(0);
+        var zones = Stage.Find<InjectionController>()!.objectPool;
+        while (zones.Spawn(ObjeType.Zone, Vector3.Zero) is not null) { }
+
+        game.Play(1);
+        game.Run.RunUntil(() => game.Outcome == Outcome.Lost, limit: 3);
+
+        Assert.All(game.Bases, each => Assert.Null(each.zone));
+        Assert.Equal((0, " "), (game.Level.zoneUpdatingList.Count, game.Zones));
+        Assert.Contains("No object available in pool Zone", game.Run.Warnings);
     }
 
     [Fact]

@@ -13,8 +13,8 @@ public sealed class TestGame(GameRun run) : Player(run), IDisposable
     public ZoneBase LockedBase => Bases.First(each => each.price > 0);
 
     /// <summary>What is booked into each base's zone, such as "R- -G --".</summary>
-    public string Zones => string.Join(' ', Bases.Select(each =>
-        string.Concat(each.zone.zonePiece.Select(slot => slot.tile is { } tile ? $"{tile.colorType}"[0] : '-'))));
+    public string Zones => string.Join(' ', Bases.Select(each => string.Concat(
+        (each.zone?.zonePiece ?? []).Select(slot => slot.tile is { } tile ? $"{tile.colorType}"[0] : '-'))));
 
     /// <inheritdoc cref="TestLevels.Of"/>
     public static TestGame InLevel(string bases, string cards, int money = 0) =>

@@ -94,7 +94,10 @@ sealed class Referee(int level, float money)
     /// <summary>Each half is on its card, alone in a zone, or gone together with its match.</summary>
     static void CheckHalves(Player player)
     {
-        var slots = player.Bases.SelectMany(each => each.zone.zonePiece).Where(slot => slot.tile is not null).ToList();
+        var slots = player.Bases
+            .SelectMany(each => each.zone?.zonePiece ?? [])
+            .Where(slot => slot.tile is not null)
+            .ToList();
         GameFault.Unless(slots.DistinctBy(slot => slot.zone).Count() == slots.Count, "A full zone has not completed.");
         GameFault.Unless(slots.DistinctBy(slot => slot.tile).Count() == slots.Count, "A half is in two slots.");
         GameFault.Unless(slots.TrueForAll(ShowsItsHalf), "A half does not lie in its slot.");
