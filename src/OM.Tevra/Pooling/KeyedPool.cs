@@ -24,6 +24,13 @@ public abstract class KeyedPool<TKey, TItem> : Component, IInjectable
             return;
         }
 
+        if (count < 0)
+        {
+            // A mistyped size costs this pool alone, not the pools listed after it.
+            Log.Error($"{SceneObject.Name}: \"{poolTag}\" has a size of {count}; it is built empty.");
+            count = 0;
+        }
+
         var queue = new Queue<TItem>(count);
         for (var i = 0; i < count; i++)
         {

@@ -10,7 +10,7 @@ public sealed class PoolTests : SceneTest
     {
         var pooler = ObjectAt(name: "Pooler").Add(new ObjectPooler
         {
-            Pools = [new("coin", Coin, 3), new("coin", Coin, 5), new("empty", Coin, 0)],
+            Pools = [new("negative", Coin, -2), new("coin", Coin, 3), new("coin", Coin, 5), new("empty", Coin, 0)],
         });
         SceneObject[] copies = [.. pooler.Transform.Children.Select(copy => copy.SceneObject)];
         Assert.DoesNotContain(copies, copy => copy.IsActive);
@@ -19,6 +19,9 @@ public sealed class PoolTests : SceneTest
         Assert.All(copies, copy => Assert.True(copy.IsActive));
         Assert.Equal(["Pooler: \"coin\" Tag has already exists! Skipped."], Run.Warnings);
         Assert.Null(pooler.Spawn("unknown", Vector3.One) ?? pooler.Spawn("empty", Vector3.One));
+        Assert.Null(pooler.Spawn("negative", Vector3.One));
+        Assert.Equal(["Pooler: \"negative\" has a size of -2; it is built empty."], Run.Errors);
+        ExpectedErrors = 1;
     }
 
     [Fact]
