@@ -23,21 +23,22 @@ public static class MonitoringSystem
 
     public static void RecordFPS()
     {
+        // A long frame spans several periods, and counts for each of them.
         var sampling = Run.Value;
-        if (!sampling.IsOn || Clock.Time <= sampling.NextTime)
-            return;
-
-        sampling.NextTime += FpsRecordPeriod;
-        sampling.Take();
+        while (sampling.IsOn && Clock.Time > sampling.NextTime)
+        {
+            sampling.NextTime += FpsRecordPeriod;
+            sampling.Take();
+        }
     }
 
     public static void ReportLowAverageFPSIfNeeded()
     {
         var sampling = Run.Value;
-        ResetSystem();
         if (sampling.Count == 0)
             return;
 
+        ResetSystem();
         var average = Utilities.ToTenths(sampling.Sum / sampling.Count);
         if (average < LowestGoodFps)
             ReportOnce(LowFpsType, LowFpsType, new FPSData(average));

@@ -97,6 +97,36 @@ public sealed class ReportTests : IDisposable
     }
 
     [Fact]
+    public void A_long_frame_counts_for_every_sampling_period_that_it_spans()
+    {
+        using var run = ClientRun.Started(backend.Settings);
+        run.Step(1 / 60f);
+        Wexel.SendProgressionData(LevelEvent.Start, "5", null);
+        for (var frame = 0; frame < 210; frame++)
+            run.Step(1 / 60f);
+        run.Step(10);
+        run.Step(1 / 60f);
+        Wexel.SendProgressionData(LevelEvent.Fail, "5", null);
+
+        // Two samples of 60 frames a second, then five of the long frame's 0.1.
+        Assert.Equal(["""low_avg_fps 5 {"fps":17.2}"""], Sent(run, "monitoring", "type", "level", "log_data"));
+    }
+
+    [Fact]
+    public void An_ending_before_the_first_sample_leaves_sampling_on()
+    {
+        using var run = ClientRun.Started(backend.Settings);
+        run.Step(0);
+        Wexel.SendProgressionData(LevelEvent.Start, "5", null);
+        Wexel.SendProgressionData(LevelEvent.Fail, "5", null);
+        for (var frame = 0; frame < 100; frame++)
+            run.Step(1 / 20f);
+        Wexel.SendProgressionData(LevelEvent.Fail, "5", null);
+
+        Assert.Equal(["""low_avg_fps 5 {"fps":20}"""], Sent(run, "monitoring", "type", "level", "log_data"));
+    }
+
+    [Fact]
     public void An_error_line_is_reported_once_for_each_level_from_whichever_thread()
     {
         using var run = ClientRun.Started(backend.Settings);
