@@ -22,6 +22,15 @@ public sealed class HttpPosterTests : IDisposable
         Assert.Equal(isAccepted, HttpPoster.TryAccept(url, out _));
 
     [Fact]
+    public async Task The_headers_go_out_in_their_order()
+    {
+        await Post();
+
+        string[] ours = ["Content-Type", "x-authorization", "x-app-id"];
+        Assert.Equal(ours, backend.Requests.Single().Headers.Keys.Intersect(ours));
+    }
+
+    [Fact]
     public async Task A_redirect_is_not_followed()
     {
         backend.Trouble = request => request.Path == "/a" ? Reply.With(307, headers: "Location: /b\r\n") : null;

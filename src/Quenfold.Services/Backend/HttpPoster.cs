@@ -42,9 +42,12 @@ public sealed class HttpPoster : IHttpPoster, IDisposable
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, url);
             request.Content = new ByteArrayContent(Encoding.UTF8.GetBytes(post.Body));
-            request.Content.Headers.Add("Content-Type", "application/json");
-            request.Headers.Add("x-authorization", post.Signature);
-            request.Headers.Add("x-app-id", post.AppId);
+
+            // The content's headers go out after the request's, so the two of our own join them to follow Content-Type.
+            var headers = request.Content.Headers;
+            headers.Add("Content-Type", "application/json");
+            headers.Add("x-authorization", post.Signature);
+            headers.Add("x-app-id", post.AppId);
 
             using var response = await ClientFor(url).SendAsync(request);
             var status = (int)response.StatusCode;
