@@ -27,6 +27,7 @@ sealed unsafe class DesktopDevice : IDevice, IDisposable
     public float BatteryCharge => Latest.Charge;
     public BatteryState BatteryState => Latest.Battery;
     public bool IsOnline => Latest.IsOnline;
+    public TimeZoneInfo TimeZone => TimeZoneInfo.Local;
 
     Reading Latest
     {

@@ -17,5 +17,8 @@ public interface IDevice
     BatteryState BatteryState { get; }
     bool IsOnline { get; }
 
+    /// <summary>The zone of the user's clock. It throws if the system's setting cannot be read.</summary>
+    TimeZoneInfo TimeZone { get; }
+
     void OpenUrl(Uri url);
 }

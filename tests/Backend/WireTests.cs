@@ -83,6 +83,24 @@ public sealed class WireTests : IDisposable
         Assert.NotEqual(deviceId, backend.Requests[^1]["idfv"]);
     }
 
+    [Theory]
+    [InlineData(330, "05:30:00")]
+    [InlineData(-300, "-05:00:00")]
+    [InlineData(null, "")]
+    public void The_envelope_gives_the_time_zones_offset_if_it_can_be_read(int? minutes, string offset)
+    {
+        using var run = new ClientRun(backend.Settings);
+        run.Device.Zone = minutes is { } east
+            ? TimeZoneInfo.CreateCustomTimeZone("Here", TimeSpan.FromMinutes(east), "Here", "Here")
+            : null;
+        run.RunOnlineUntil(() => Wexel.isInit);
+
+        Assert.All(backend.Requests, request => Assert.Equal(offset, request["timezone_offset"]));
+        Assert.Equal(
+            minutes is null,
+            run.Lines.Any(line => line is { Level: LogLevel.Info, Text: "The local time zone cannot be read." }));
+    }
+
     [Fact]
     public void The_secret_is_neither_sent_nor_logged_nor_saved()
     {

@@ -60,7 +60,14 @@ public class BaseData
         environment = WexelBase.EnvironmentName;
         connection_type = Utilities.ConnectionType();
         api = wexelApiVersion;
-        timezone_offset = TimeZoneInfo.Local.GetUtcOffset(Clock.Now).ToString();
+        try
+        {
+            timezone_offset = device.TimeZone.GetUtcOffset(Clock.Now).ToString();
+        }
+        catch (Exception error) when (error is TimeZoneNotFoundException or InvalidTimeZoneException)
+        {
+            WexelLogger.Log(error.Message);
+        }
         order = WexelBase.Order;
         consent_status = WexelBase.ConsentStatus;
     }
