@@ -115,6 +115,9 @@ public sealed class AdMediationManager : Component
             Note("OnInterstitialDisplayedEvent", ad);
             OnInterstitialOpened?.Invoke();
         };
+
+        // Heard like every other callback, though a click changes nothing.
+        interstitial.Clicked += static _ => { };
         interstitial.Hidden += _ =>
         {
             OnInterstitialClosed?.Invoke();

@@ -22,7 +22,7 @@ public sealed class AdFlowTests : IDisposable
     [Fact]
     public void The_ad_SDK_hears_of_consent_and_user_before_it_starts()
     {
-        AdConfig.ADConfigSo.AppID = "abc";
+        AdConfigSO.Get().AppID = "abc";
         game.Start();
 
         Assert.Equal(
@@ -32,6 +32,21 @@ public sealed class AdFlowTests : IDisposable
             ],
             Sdk.Calls);
         Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_ad_ids_are_those_of_the_configurations_first_use_and_every_callback_is_heard()
+    {
+        AdConfigSO.Get().AppID = "first";
+        _ = AdConfig.IsAdsEnable;
+        AdConfigSO.Get().AppID = "later";
+        game.Start();
+
+        Assert.Contains("key first", Sdk.Calls);
+        string[] fullScreen = ["Clicked", "DisplayFailed", "Displayed", "Hidden", "LoadFailed", "Loaded", "RevenuePaid"];
+        Assert.Equal(fullScreen, Sdk.Interstitial.Heard);
+        Assert.Equal([.. fullScreen, "RewardReceived"], Sdk.Rewarded.Heard);
+        Assert.Equal(["Clicked", "Collapsed", "Expanded", "LoadFailed", "Loaded", "RevenuePaid"], Sdk.Banner.Heard);
     }
 
     [Fact]

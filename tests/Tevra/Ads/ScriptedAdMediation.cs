@@ -1,3 +1,4 @@
+using System.Reflection;
 using Quenfold.Services.Ads;
 
 namespace Quenfold.Tests.Tevra.Ads;
@@ -41,14 +42,23 @@ sealed class ScriptedAds : IRewardedAds, IBannerAds
 
     public event Action<string, AdInfo>? RevenuePaid;
     public event Action<AdInfo>? Loaded, Displayed, Hidden, RewardReceived;
+
+    // Never raised, since the game only notes them; but a test sees whether they are heard.
+#pragma warning disable CS0067
+    public event Action<AdInfo>? Clicked, Expanded, Collapsed;
+#pragma warning restore CS0067
     public event Action<AdError>? LoadFailed, DisplayFailed;
-    public event Action<AdInfo>? Clicked { add { } remove { } }
-    public event Action<AdInfo>? Expanded { add { } remove { } }
-    public event Action<AdInfo>? Collapsed { add { } remove { } }
 
     public bool FailsToLoad { get; set; }
     public bool FailsToDisplay { get; set; }
     public bool IsShown { get; private set; }
+
+    /// <summary>The names of the events that have a handler, in ordinal order.</summary>
+    public IEnumerable<string> Heard => typeof(ScriptedAds).GetEvents()
+        .Where(each => typeof(ScriptedAds).GetField(each.Name, BindingFlags.NonPublic | BindingFlags.Instance)!
+            .GetValue(this) is not null)
+        .Select(each => each.Name)
+        .Order(StringComparer.Ordinal);
 
     /// <summary>The real time of each request for a load.</summary>
     public List<double> LoadTimes { get; } = [];
