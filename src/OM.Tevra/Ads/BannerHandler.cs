@@ -6,6 +6,9 @@ public sealed class BannerHandler : Component
     const float ShowDelay = 1;
     const int CanvasOrder = 1004;
 
+    // The bar was measured on a tall phone, and keeps its share of the screen's height.
+    static readonly CanvasScaling Scaling = new(new Vector2(1125, 2436), HeightWeight: 1);
+
     bool _isBannerLoaded;
 
     public SceneObject? bannerCanvas { get; private set; }
@@ -29,17 +32,13 @@ public sealed class BannerHandler : Component
         if (bannerCanvas.Exists())
             return;
 
-        // The bar was measured on a screen of this height, and scales with the screen's height.
-        const float ReferenceHeight = 2436;
-        var size = new Vector2(3000, 250) / ReferenceHeight;
-
-        bannerCanvas = Canvas.Create("BannerCanvas", CanvasOrder, Transform).SceneObject;
+        bannerCanvas = Canvas.Create("BannerCanvas", CanvasOrder, Transform, Scaling).SceneObject;
         bannerCanvas.AddRect("BannerImage", new UiRect
         {
             AnchorMin = Anchor.Bottom,
-            AnchorMax = Anchor.Bottom with { Y = size.Y },
+            AnchorMax = Anchor.Bottom,
             Pivot = Anchor.Bottom,
-            ExtraSize = new Vector2(size.X * Display.DesignSize.Y, 0),
+            ExtraSize = new Vector2(3000, 250),
         }).Add(new Image());
     }
 
@@ -52,6 +51,9 @@ public sealed class BannerHandler : Component
             yield return Wait.Seconds(ShowDelay);
         }
 
-        SetBannerActive(AdConfig.AllowsUnaskedAds);
+        var shows = AdConfig.AllowsUnaskedAds;
+        SetBannerActive(shows);
+        if (shows)
+            yield return Wait.NextFrame;
     }
 }

@@ -2,7 +2,8 @@ namespace Quenfold.Engine.UI;
 
 /// <summary>
 /// The root of an interface that covers the screen. Below it, local units are layout units (see
-/// <see cref="Display.Scale"/>) and world positions are screen points. No object above it may be moved or scaled.
+/// <see cref="Display.Scale"/>, unless it has a scaling of its own) and world positions are screen points. No object
+/// above it may be moved or scaled.
 /// </summary>
 public sealed class Canvas : Component
 {
@@ -18,14 +19,18 @@ public sealed class Canvas : Component
 
     public UiRect Rect => (UiRect)Transform;
 
+    public CanvasScaling? Scaling { get; private init; }
+
     internal static bool IsInputTaken => Shown.Exists(static canvas => canvas.TakesAllInput);
 
     /// <summary>From bottom to top.</summary>
     internal static List<Canvas> Shown => Live.Value;
 
-    public static Canvas Create(string name, int sortOrder = 0, Transform? parent = null)
+    public static Canvas Create(
+        string name, int sortOrder = 0, Transform? parent = null, CanvasScaling? scaling = null)
     {
-        var canvas = new SceneObject(name, parent, new UiRect()).Add(new Canvas { SortOrder = sortOrder });
+        var canvas = new SceneObject(name, parent, new UiRect())
+            .Add(new Canvas { SortOrder = sortOrder, Scaling = scaling });
         canvas.Fit();
         return canvas;
     }
@@ -45,8 +50,9 @@ public sealed class Canvas : Component
 
     void Fit()
     {
+        var scale = Scaling?.ScaleFor(Display.Size) ?? Display.Scale;
         Rect.AnchoredPosition = Display.Size / 2;
-        Rect.Size = Display.Size / Display.Scale;
-        Rect.LocalScale = new Vector3(Display.Scale);
+        Rect.Size = Display.Size / scale;
+        Rect.LocalScale = new Vector3(scale);
     }
 }

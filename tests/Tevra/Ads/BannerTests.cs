@@ -47,7 +47,8 @@ public class BannerTests
     [Theory]
     [InlineData(1125, 2436)]
     [InlineData(1920, 1218)]
-    public void The_blank_bar_is_built_once_and_keeps_its_share_of_the_screens_height(float width, float height)
+    [InlineData(540, 1920)]
+    public void The_blank_bar_is_built_once_and_scales_with_the_screens_height(float width, float height)
     {
         using var run = new HeadlessRun();
         var handler = run.Open(() => new SceneObject("Banner").Add(new BannerHandler()));
@@ -56,8 +57,8 @@ public class BannerTests
         Display.Size = new Vector2(width, height);
 
         var bar = Assert.Single(handler.GetAllInChildren<Image>()).Rect;
-        var top = 250 * height / 2436;
-        Assert.True(bar.Contains(new Vector2(width / 2, 1)) && bar.Contains(new Vector2(width / 4, top - 1)));
-        Assert.False(bar.Contains(new Vector2(width / 2, top + 1)));
+        var (top, side) = (250 * height / 2436, width / 2 + 1500 * height / 2436);
+        Assert.True(bar.Contains(new Vector2(width / 2, 1)) && bar.Contains(new Vector2(side - 1, top - 1)));
+        Assert.False(bar.Contains(new Vector2(width / 2, top + 1)) || bar.Contains(new Vector2(side + 1, 1)));
     }
 }
