@@ -33,6 +33,15 @@ public sealed class SceneChoiceTests : SceneTest
         Assert.Equal(["G1", "G2", "G3", "G4", "G5"], seen);
     }
 
+    [Theory]
+    [InlineData("Scenes/Level 3.scene", "Level 3")]
+    [InlineData(@"Scenes\Level 3.scene", "Level 3")]
+    [InlineData(@"Scenes/Levels\Level.3.scene", "Level.3")]
+    [InlineData("Menu", "Menu")]
+    [InlineData("", "")]
+    public void A_scenes_name_is_its_paths_last_part_without_the_extension(string path, string name) =>
+        Assert.Equal(name, new SceneReference(path).Name);
+
     [Fact]
     public void An_empty_game_list_is_a_clear_error() => Assert.Contains(
         "game scenes is empty",
