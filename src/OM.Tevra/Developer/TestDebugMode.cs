@@ -50,11 +50,7 @@ public sealed class TestDebugMode : Component
         DebugConsole.Start();
     }
 
-    protected override void OnFirstFrame()
-    {
-        if (isDebugMode)
-            ImmediateUi.Create(this, DrawWarning);
-    }
+    protected override void OnFirstFrame() => ImmediateUi.Create(this, DrawWarning);
 
     protected override void OnDisable() => Display.Changed -= LayOut;
 
@@ -67,7 +63,7 @@ public sealed class TestDebugMode : Component
 
     void DrawWarning(ImmediateUi ui)
     {
-        if (isUnderstood)
+        if (!isDebugMode || isUnderstood)
             return;
 
         ui.Box(boxRect, "DO NOT SUBMIT THIS BUILD!", Warning);

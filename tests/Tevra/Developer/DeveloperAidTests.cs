@@ -37,6 +37,20 @@ public class DeveloperAidTests : SceneTest
     }
 
     [Fact]
+    public void The_warning_follows_the_flag_from_frame_to_frame()
+    {
+        OpenBuild(isDebug: false);
+
+        GameSettings.GameSettingsSo!.IsDebugBuild = true;
+        Run.Step();
+        Assert.Equal(["DO NOT SUBMIT THIS BUILD!", "OK"], Texts);
+
+        GameSettings.GameSettingsSo.IsDebugBuild = false;
+        Run.Step();
+        Assert.Empty(Texts);
+    }
+
+    [Fact]
     public void The_console_outlives_scenes_and_shows_lines_in_their_colours_until_it_is_cleared()
     {
         DebugConsole.Start();
