@@ -3,23 +3,29 @@ using EngineLog = Quenfold.Engine.Log;
 
 namespace OM.Tevra.Utilities;
 
-/// <summary>Log lines of several values joined by blanks ("-" of none), and a delayed action.</summary>
+/// <summary>
+/// Log lines of several values joined by blanks ("-" of none), where a scene member is written by its name, and a
+/// delayed action.
+/// </summary>
 public static class Helper
 {
     public static void Log(params object?[] values) => Write(LogLevel.Info, values);
     public static void LogWarning(params object?[] values) => Write(LogLevel.Warning, values);
     public static void LogError(params object?[] values) => Write(LogLevel.Error, values);
 
+    // A context comes with at least one value, so that a scene member alone is a value to write.
+
     /// <param name="context">What the line is about. It is attached to the line, not written in it.</param>
-    public static void Log(ISceneMember context, params object?[] values) => Write(LogLevel.Info, values, context);
+    public static void Log(ISceneMember context, object? value, params object?[] more) =>
+        Write(LogLevel.Info, [value, .. more], context);
 
-    /// <inheritdoc cref="Log(ISceneMember, object[])"/>
-    public static void LogWarning(ISceneMember context, params object?[] values) =>
-        Write(LogLevel.Warning, values, context);
+    /// <inheritdoc cref="Log(ISceneMember, object, object[])"/>
+    public static void LogWarning(ISceneMember context, object? value, params object?[] more) =>
+        Write(LogLevel.Warning, [value, .. more], context);
 
-    /// <inheritdoc cref="Log(ISceneMember, object[])"/>
-    public static void LogError(ISceneMember context, params object?[] values) =>
-        Write(LogLevel.Error, values, context);
+    /// <inheritdoc cref="Log(ISceneMember, object, object[])"/>
+    public static void LogError(ISceneMember context, object? value, params object?[] more) =>
+        Write(LogLevel.Error, [value, .. more], context);
 
     /// <summary>Stops in the debugger. Without one nothing happens.</summary>
     public static void Pause()
@@ -36,6 +42,9 @@ public static class Helper
         yield return Wait.NextFrame;
     }
 
-    static void Write(LogLevel level, object?[] values, object? context = null) =>
-        EngineLog.Write(new LogLine(level, values.Length == 0 ? "-" : string.Join(' ', values), Context: context));
+    static void Write(LogLevel level, object?[] values, object? context = null)
+    {
+        var texts = values.Select(static value => value is ISceneMember member ? member.SceneObject.Name : value);
+        EngineLog.Write(new LogLine(level, values.Length == 0 ? "-" : string.Join(' ', texts), Context: context));
+    }
 }

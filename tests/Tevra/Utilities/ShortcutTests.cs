@@ -33,11 +33,21 @@ public sealed class ShortcutTests : SceneTest
     [Fact]
     public void A_log_line_joins_its_values_and_attaches_its_subject()
     {
-        var subject = ObjectAt();
+        var subject = ObjectAt(name: "Crate");
 
         Helper.Log();
         Helper.LogWarning(subject, "level", 5);
+        Helper.Log(subject);
+        Helper.LogError(subject, subject.Add(new Camera()), null, 2);
 
-        Assert.Equal([new(LogLevel.Info, "-"), new(LogLevel.Warning, "level 5", Context: subject)], Run.Lines);
+        Assert.Equal(
+            [
+                new(LogLevel.Info, "-"),
+                new(LogLevel.Warning, "level 5", Context: subject),
+                new(LogLevel.Info, "Crate"),
+                new(LogLevel.Error, "Crate  2", Context: subject),
+            ],
+            Run.Lines);
+        ExpectedErrors = 1;
     }
 }
