@@ -57,9 +57,11 @@ public sealed class CurrencyUI : Component
         if (final < 0)
             return;
 
-        GameEconomy.AdjustPlayerMoney(-amount);
-        TweenRunner.Complete(CountId);
         isMoneyCounting = true;
+        GameEconomy.AdjustPlayerMoney(-amount);
+
+        // A count still running ends here, and as it ends it clears the flag for this one too.
+        TweenRunner.Complete(CountId);
         Tween.Value(() => current, Show, final, moneyAnimationDuration)
             .WithEase(Ease.OutCubic)
             .WithId(CountId)

@@ -25,10 +25,10 @@ public sealed class MoneyHudTests : IDisposable
 
         Hud.SpendMoney(1000, false);
         game.Run.Run(0.1f);
-        Assert.Equal((500, "1.31K"), StoredAndShown);
+        Assert.Equal((500, "1.31K", true), (GameEconomy.PlayerMoney, Hud.moneyText.Text, Hud.isMoneyCounting));
 
         Hud.SpendMoney(500, false);
-        Assert.Equal((0, "500 "), StoredAndShown);
+        Assert.Equal((0, "500 ", false), (GameEconomy.PlayerMoney, Hud.moneyText.Text, Hud.isMoneyCounting));
         game.Run.Run(1.5f);
         Assert.Equal((0, "0 "), StoredAndShown);
     }
