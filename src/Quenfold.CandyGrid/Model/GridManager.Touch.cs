@@ -64,7 +64,7 @@ public sealed partial class GridManager
         else if (!cellSelected && primaryTouchInfo.startGridPosition != GridPosition.Invalid)
         {
             (selectedCell, cellSelected) = (primaryTouchInfo.startGridPosition, true);
-            Log.Info(this[selectedCell].cellContent.ToString());
+            Log.Info($"GridManager : {this[selectedCell].cellContent}");
         }
     }
 

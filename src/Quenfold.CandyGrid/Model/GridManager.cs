@@ -117,9 +117,10 @@ public sealed partial class GridManager : Component
     {
         var (start, direction) = (primaryTouchInfo.startGridPosition, primaryTouchInfo.swipeDirection);
 
-        // Rows count downwards, the world upwards.
+        // Rows count downwards, the world upwards. A request that has lost its direction to a later move aims at its own
+        // start, and fails there.
         var target = start + direction with { y = -direction.y };
-        if (target == start || !IsOnBoard(start) || !IsOnBoard(target))
+        if (!IsOnBoard(start) || !IsOnBoard(target))
             return false;
 
         // The selection is not updated while candies move, so it may still be that of an earlier press.

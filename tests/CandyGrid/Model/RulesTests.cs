@@ -1,3 +1,4 @@
+using Quenfold.CandyGrid.Input;
 using Quenfold.CandyGrid.Model;
 using Quenfold.CandyGrid.View;
 
@@ -76,6 +77,27 @@ public class RulesTests
         board.Step();
 
         Assert.Matches($"^{after}$", board.Rows);
+    }
+
+    [Fact]
+    public void A_touch_logs_its_cell_and_a_swipe_moved_back_to_its_start_fails_on_that_cell()
+    {
+        using var board = new CandyBoard("RGBR");
+        board.Settle();
+        Stage.Find<SwipeDriver>()!.Enabled = false;
+        var heard = new List<GridPosition>();
+        board.Model.grid[1, 0].SwapFail += heard.Add;
+
+        GridManager.TouchBegin(GridDisplayer.GridToWorld(1, 0));
+        GridManager.TouchEnd(GridDisplayer.GridToWorld(2, 0));
+        GridManager.TouchMove(GridDisplayer.GridToWorld(1, 0));
+        board.Step();
+
+        Assert.Equal([new(1, 0), new(1, 0)], heard);
+        Assert.Equal("GridManager : candy_green", board.Lines.Last().Text);
+        GridManager.NoTouch();
+        board.Settle();
+        Assert.Equal("RGBR", board.Rows);
     }
 
     [Theory]
