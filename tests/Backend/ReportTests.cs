@@ -88,42 +88,36 @@ public sealed class ReportTests : IDisposable
         {
             run.Step(1 / fps);
             Wexel.SendProgressionData(LevelEvent.Start, "5", null);
-            for (var frame = 0; frame < 200; frame++)
-                run.Step(1 / fps);
+            Frames(run, 200, 1 / fps);
             Wexel.SendProgressionData(ending, "5", null);
         }
 
         Assert.Equal(report is null ? [] : [report], Sent(run, "monitoring", "type", "level", "log_data"));
     }
 
-    [Fact]
-    public void A_long_frame_counts_for_every_sampling_period_that_it_spans()
+    [Theory]
+    [InlineData(false, "17.2")] // two samples at 60 frames a second, then five of the long frame's 0.1
+    [InlineData(true, "20")]
+    public void Sampling_counts_a_long_frame_for_each_period_and_outlives_an_ending_without_samples(
+        bool endsAtOnce, string average)
     {
         using var run = ClientRun.Started(backend.Settings);
-        run.Step(1 / 60f);
+        run.Step(endsAtOnce ? 0 : 1 / 60f);
         Wexel.SendProgressionData(LevelEvent.Start, "5", null);
-        for (var frame = 0; frame < 210; frame++)
+        if (endsAtOnce)
+        {
+            Wexel.SendProgressionData(LevelEvent.Fail, "5", null);
+            Frames(run, 100, 1 / 20f);
+        }
+        else
+        {
+            Frames(run, 210, 1 / 60f);
+            run.Step(10);
             run.Step(1 / 60f);
-        run.Step(10);
-        run.Step(1 / 60f);
+        }
         Wexel.SendProgressionData(LevelEvent.Fail, "5", null);
 
-        // Two samples of 60 frames a second, then five of the long frame's 0.1.
-        Assert.Equal(["""low_avg_fps 5 {"fps":17.2}"""], Sent(run, "monitoring", "type", "level", "log_data"));
-    }
-
-    [Fact]
-    public void An_ending_before_the_first_sample_leaves_sampling_on()
-    {
-        using var run = ClientRun.Started(backend.Settings);
-        run.Step(0);
-        Wexel.SendProgressionData(LevelEvent.Start, "5", null);
-        Wexel.SendProgressionData(LevelEvent.Fail, "5", null);
-        for (var frame = 0; frame < 100; frame++)
-            run.Step(1 / 20f);
-        Wexel.SendProgressionData(LevelEvent.Fail, "5", null);
-
-        Assert.Equal(["""low_avg_fps 5 {"fps":20}"""], Sent(run, "monitoring", "type", "level", "log_data"));
+        Assert.Equal([$"low_avg_fps 5 {{\"fps\":{average}}}"], Sent(run, "monitoring", "type", "level", "log_data"));
     }
 
     [Fact]
@@ -189,6 +183,12 @@ public sealed class ReportTests : IDisposable
 
         Assert.Contains("missing", Assert.Single(run.Errors));
         Assert.Empty(RequestQueueSystem.requestQueue);
+    }
+
+    static void Frames(ClientRun run, int count, float seconds)
+    {
+        for (var frame = 0; frame < count; frame++)
+            run.Step(seconds);
     }
 
     /// <summary>Some members of each body that has reached an endpoint, once the queue is empty.</summary>

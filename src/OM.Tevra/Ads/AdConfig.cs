@@ -1,6 +1,6 @@
 namespace OM.Tevra.Ads;
 
-/// <summary>The ad layer's ids, fixed at the first use of this class, and the player's two stored ad switches.</summary>
+/// <summary>The ad layer's ids, fixed at the first use of the class, and the player's two stored ad switches.</summary>
 public static class AdConfig
 {
     // Whichever member is used first, the ids are copied then, and later changes of the asset are not seen.

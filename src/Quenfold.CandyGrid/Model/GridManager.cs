@@ -117,8 +117,8 @@ public sealed partial class GridManager : Component
     {
         var (start, direction) = (primaryTouchInfo.startGridPosition, primaryTouchInfo.swipeDirection);
 
-        // Rows count downwards, the world upwards. A request that has lost its direction to a later move aims at its own
-        // start, and fails there.
+        // Rows count downwards, the world upwards. A request that a later move has left without a direction aims at its
+        // own start, and fails there.
         var target = start + direction with { y = -direction.y };
         if (!IsOnBoard(start) || !IsOnBoard(target))
             return false;

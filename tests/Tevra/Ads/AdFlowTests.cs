@@ -43,7 +43,8 @@ public sealed class AdFlowTests : IDisposable
         game.Start();
 
         Assert.Contains("key first", Sdk.Calls);
-        string[] fullScreen = ["Clicked", "DisplayFailed", "Displayed", "Hidden", "LoadFailed", "Loaded", "RevenuePaid"];
+        string[] fullScreen =
+            ["Clicked", "DisplayFailed", "Displayed", "Hidden", "LoadFailed", "Loaded", "RevenuePaid"];
         Assert.Equal(fullScreen, Sdk.Interstitial.Heard);
         Assert.Equal([.. fullScreen, "RewardReceived"], Sdk.Rewarded.Heard);
         Assert.Equal(["Clicked", "Collapsed", "Expanded", "LoadFailed", "Loaded", "RevenuePaid"], Sdk.Banner.Heard);
