@@ -9,7 +9,7 @@ public sealed class SceneReference(string scenePath = "")
 {
     public string ScenePath { get; set; } = scenePath;
 
-    /// <summary>The path without folders and extension. A path written on Windows names its folders so too.</summary>
+    /// <summary>The path without folders, written with either slash, and without extension.</summary>
     public string Name => Path.GetFileNameWithoutExtension(ScenePath.Replace('\\', '/'));
 
     public static implicit operator string(SceneReference reference) => reference.ScenePath;

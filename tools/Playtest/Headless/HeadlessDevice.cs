@@ -14,6 +14,7 @@ public sealed class HeadlessDevice : IDevice
     public TimeZoneInfo? Zone { get; set; } = TimeZoneInfo.Local;
 
     public TimeZoneInfo TimeZone => Zone ?? throw new TimeZoneNotFoundException("The local time zone cannot be read.");
+
     public List<Uri> OpenedUrls { get; } = [];
 
     public void OpenUrl(Uri url) => OpenedUrls.Add(url);
