@@ -68,7 +68,7 @@ public sealed class LaunchTests
     }
 
     /// <summary>The emblem's green, red, blue and pink halves lie side by side on some row.</summary>
-    static bool ShowsLogo(Screenshot picture) => Enumerable.Range(40, 40).Any(tenth =>
+    internal static bool ShowsLogo(Screenshot picture) => Enumerable.Range(40, 40).Any(tenth =>
     {
         bool Shows(Color color, int from) =>
             Enumerable.Range(from, 100).Any(x => picture.Shows(color, x, tenth * 10, tolerance: 0.1f));

@@ -40,7 +40,11 @@ sealed unsafe class Surface : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
         var size = SizeThatFits(frame: Vector2.Zero);
         window = SDL_CreateWindow(title, (int)size.X, (int)size.Y, Flags);
-        context = window is null ? null : SDL_GL_CreateContext(window);
+
+        // On Windows the video driver always starts, so a missing desktop shows only here.
+        if (window is null)
+            throw Failure("The game cannot open a window");
+        context = SDL_GL_CreateContext(window);
         if (context is null)
             throw Failure("The game needs OpenGL 3.3, which this display does not offer");
 

@@ -40,9 +40,9 @@ public sealed class ChildProcess : IDisposable
     }
 
     /// <returns>The exit code.</returns>
-    public int AwaitExit()
+    public int AwaitExit(TimeSpan? limit = null)
     {
-        Patience.Until(HasFinished, () => $"the exit of {this}");
+        Patience.Until(HasFinished, () => $"the exit of {this}", limit);
         return process.ExitCode;
     }
 

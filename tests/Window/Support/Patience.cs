@@ -10,12 +10,13 @@ public static class Patience
 
     static readonly TimeSpan Pause = TimeSpan.FromMilliseconds(10);
 
-    public static void Until(Func<bool> condition, Func<string> describe)
+    /// <param name="limit">For work that takes longer than a wait: by default <see cref="Limit"/>.</param>
+    public static void Until(Func<bool> condition, Func<string> describe, TimeSpan? limit = null)
     {
         var watch = Stopwatch.StartNew();
         while (!condition())
         {
-            if (watch.Elapsed > Limit)
+            if (watch.Elapsed > (limit ?? Limit))
                 throw new TimeoutException($"Still waiting for {describe()}");
             Thread.Sleep(Pause);
         }

@@ -1,17 +1,14 @@
-using System.Reflection;
-
 namespace Quenfold.Tests.Window.Support;
 
 /// <summary>
-/// A desktop of a test's own, with a home folder, a mouse and a keyboard. By default the game's window fills it,
-/// so its points are the engine's screen points. Whatever was started on it ends with it.
+/// An X screen of a test's own, with a mouse and a keyboard. By default the game's window fills it, so its points
+/// are the engine's screen points.
 /// </summary>
-public sealed class VirtualScreen : IDisposable
+public sealed class VirtualScreen : Desktop
 {
-    readonly TempFolder home = new();
-    readonly List<ChildProcess> programs = [];
     readonly ChildProcess server;
     readonly int height;
+    (int Left, int Top, int Height)? gameArea;
 
     public VirtualScreen(int width = 540, int height = 960)
     {
@@ -20,29 +17,14 @@ public sealed class VirtualScreen : IDisposable
         [
             "Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", Home, "-noreset", "-nocursor",
         ]);
-        Environment = new()
-        {
-            ["DISPLAY"] = $":{server.AwaitLine()}",
-            ["WAYLAND_DISPLAY"] = null,
-            ["HOME"] = Home,
-            ["XDG_DATA_HOME"] = null,
-            ["XDG_CONFIG_HOME"] = null,
-            ["XDG_RUNTIME_DIR"] = null,
-            ["SDL_AUDIO_DRIVER"] = null,
-            ["QUENFOLD_BACKEND_URL"] = null,
-        };
+        Environment["DISPLAY"] = $":{server.AwaitLine()}";
+        Environment["WAYLAND_DISPLAY"] = null;
+        Environment["HOME"] = Home;
+        Environment["XDG_RUNTIME_DIR"] = null;
     }
-
-    public string Home => home.Path;
-
-    /// <summary>What programs are started with. A null value takes the variable away.</summary>
-    public Dictionary<string, string?> Environment { get; }
 
     /// <summary>The id of the game's window, once it shows.</summary>
     public string Window => Xdotool("search", "--sync", "--onlyvisible", "--name", "^Quenfold");
-
-    /// <summary>Starts the built game. Unless told otherwise it saves below <see cref="Home"/>.</summary>
-    public ChildProcess StartGame(params string[] arguments) => Start(Assembly.Load("Quenfold"), arguments);
 
     /// <summary>Starts one of the <see cref="Probes"/> in the game's window.</summary>
     public ChildProcess StartProbe(string scene) => Start(typeof(Probes).Assembly, [scene]);
@@ -50,22 +32,32 @@ public sealed class VirtualScreen : IDisposable
     public void StartWindowManager() =>
         Start(["openbox", "--sm-disable", "--startup", "echo ready"]).AwaitLine("ready");
 
-    public Screenshot Capture() => new(File.ReadAllBytes(Path.Combine(Home, "Xvfb_screen0")));
-
-    /// <summary>Watches the screen until it looks a certain way.</summary>
-    public Screenshot AwaitPicture(string what, Func<Screenshot, bool> isShown)
+    /// <summary>
+    /// From now on points are the window's, for a window that does not fill the screen. Its inside must be as large
+    /// as the game's design.
+    /// </summary>
+    public void FollowWindow()
     {
-        Screenshot? latest = null;
-        Patience.Until(() => isShown(latest = Capture()), () => $"{what}.\n{string.Join('\n', programs)}");
+        var geometry = Xdotool("getwindowgeometry", "--shell", Window).Split('\n')
+            .Select(line => line.Split('='))
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
+        Assert.Equal(Display.DesignSize, new Vector2(geometry["WIDTH"], geometry["HEIGHT"]));
+        gameArea = (geometry["X"], geometry["Y"], geometry["HEIGHT"]);
+    }
 
-        // That one may have caught the server half-way through a frame. Once it has answered, the frame is whole.
-        Xdotool("getmouselocation");
-        return Capture() is var whole && isShown(whole) ? whole : latest!;
+    public override Screenshot Capture()
+    {
+        var screen = Screenshot.FromWindowDump(File.ReadAllBytes(Path.Combine(Home, "Xvfb_screen0")));
+        return gameArea is var (left, top, areaHeight) ? screen.Part(left, top, areaHeight) : screen;
     }
 
     /// <summary>A press and a release with no time in between, as a touchpad sends them.</summary>
-    public void Click(Vector2 point) =>
-        Xdotool("mousemove", $"{(int)point.X}", $"{height - (int)point.Y}", "mousedown", "1", "mouseup", "1");
+    public void Click(Vector2 point)
+    {
+        var (left, top, areaHeight) = gameArea ?? (0, 0, height);
+        Xdotool("mousemove", $"{left + (int)point.X}", $"{top + areaHeight - (int)point.Y}", "mousedown", "1",
+            "mouseup", "1");
+    }
 
     /// <param name="keys">Such as "r" or "alt+F4".</param>
     public void Strike(params string[] keys) => Xdotool(["key", .. keys]);
@@ -82,24 +74,18 @@ public sealed class VirtualScreen : IDisposable
             : throw new InvalidOperationException($"\"{string.Join(' ', arguments)}\" failed in {xdotool}");
     }
 
-    public void Dispose()
+    protected override void StopServer()
     {
-        programs.ForEach(program => program.Dispose());
-
         // Killed outright, it would leave its socket behind.
         server.Signal("TERM");
         server.AwaitExit();
         server.Dispose();
-        home.Dispose();
     }
 
-    /// <summary>A shell's background job ignores Ctrl-C, and passes that on to whatever it starts.</summary>
-    ChildProcess Start(Assembly program, string[] arguments) =>
-        Start(["env", "--default-signal=INT", System.Environment.ProcessPath!, program.Location, .. arguments]);
-
-    ChildProcess Start(string[] command)
+    /// <summary>Once the server has answered, the frame that it was drawing is whole.</summary>
+    protected override Screenshot Confirm(Screenshot picture, Func<Screenshot, bool> isShown)
     {
-        programs.Add(new ChildProcess(command, Environment));
-        return programs[^1];
+        Xdotool("getmouselocation");
+        return Capture() is var whole && isShown(whole) ? whole : picture;
     }
 }

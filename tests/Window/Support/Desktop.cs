@@ -1,0 +1,57 @@
+using System.Reflection;
+
+namespace Quenfold.Tests.Window.Support;
+
+/// <summary>A desktop of a test's own, with a home folder. Whatever was started on it ends with it.</summary>
+public abstract class Desktop : IDisposable
+{
+    readonly TempFolder home = new();
+    readonly List<ChildProcess> programs = [];
+
+    public string Home => home.Path;
+
+    /// <summary>What programs are started with. A null value takes the variable away.</summary>
+    public Dictionary<string, string?> Environment { get; } = new()
+    {
+        ["XDG_DATA_HOME"] = null,
+        ["XDG_CONFIG_HOME"] = null,
+        ["SDL_AUDIO_DRIVER"] = null,
+        ["QUENFOLD_BACKEND_URL"] = null,
+    };
+
+    /// <summary>Starts the built game. Unless told otherwise it saves below <see cref="Home"/>.</summary>
+    public ChildProcess StartGame(params string[] arguments) => Start(Assembly.Load("Quenfold"), arguments);
+
+    public abstract Screenshot Capture();
+
+    /// <summary>Watches the screen until it looks a certain way.</summary>
+    public Screenshot AwaitPicture(string what, Func<Screenshot, bool> isShown)
+    {
+        Screenshot? latest = null;
+        Patience.Until(() => isShown(latest = Capture()), () => $"{what}.\n{string.Join('\n', programs)}");
+        return Confirm(latest!, isShown);
+    }
+
+    public ChildProcess Start(string[] command)
+    {
+        programs.Add(new ChildProcess(command, Environment));
+        return programs[^1];
+    }
+
+    public void Dispose()
+    {
+        programs.ForEach(program => program.Dispose());
+        StopServer();
+        home.Dispose();
+    }
+
+    /// <summary>A shell's background job ignores Ctrl-C, and passes that on to whatever it starts.</summary>
+    protected ChildProcess Start(Assembly program, string[] arguments) =>
+        Start(["env", "--default-signal=INT", System.Environment.ProcessPath!, program.Location, .. arguments]);
+
+    /// <summary>Ends the display server, which the programs on it have left.</summary>
+    protected abstract void StopServer();
+
+    /// <summary>Makes sure that a picture which looked right was not caught half-way through a frame.</summary>
+    protected virtual Screenshot Confirm(Screenshot picture, Func<Screenshot, bool> isShown) => picture;
+}

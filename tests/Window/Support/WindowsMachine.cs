@@ -1,0 +1,75 @@
+namespace Quenfold.Tests.Window.Support;
+
+/// <summary>
+/// Windows as Wine imitates it: the game's self-contained Windows build, run in a Wine prefix made for these tests
+/// alone. It needs Wine, which ./test installs.
+/// </summary>
+public sealed class WindowsMachine : IDisposable
+{
+    const string Wine = "/usr/lib/wine/wine64", WineServer = "/usr/lib/wine/wineserver";
+
+    readonly TempFolder folder = new();
+    readonly Dictionary<string, string?> environment;
+
+    public WindowsMachine()
+    {
+        environment = new()
+        {
+            ["WINEPREFIX"] = Path.Combine(folder.Path, "prefix"),
+            ["HOME"] = folder.Path,
+            ["DISPLAY"] = null,
+
+            // Wine's own messages stay quiet, so that what is left is the game's.
+            ["WINEDEBUG"] = "-all",
+
+            // No web engine to install, no menu entries for the desktop, and no ALSA driver that complains of the
+            // missing sound card on the console.
+            ["WINEDLLOVERRIDES"] = "mshtml=;winemenubuilder.exe=d;winealsa.drv=d",
+        };
+        Game = Publish();
+        Run([Wine, "wineboot", "--init"]);
+    }
+
+    /// <summary>Quenfold.exe.</summary>
+    public string Game { get; }
+
+    /// <summary>Where a Windows path, such as C:\users, lies for Linux.</summary>
+    public string FromWindows(string path) => Path.Combine(
+        environment["WINEPREFIX"]!, $"drive_{char.ToLowerInvariant(path[0])}", path[3..].Replace('\\', '/'));
+
+    /// <summary>Starts the Windows build on that screen.</summary>
+    public ChildProcess StartGame(VirtualScreen screen, params string[] arguments)
+    {
+        foreach (var (name, value) in environment.Where(variable => variable.Key != "DISPLAY"))
+            screen.Environment[name] = value;
+        return screen.Start([Wine, Game, .. arguments]);
+    }
+
+    /// <summary>Ends whatever still runs in the prefix, if anything does.</summary>
+    public void Dispose()
+    {
+        using (var server = new ChildProcess([WineServer, "--kill"], environment))
+            server.AwaitExit();
+        folder.Dispose();
+    }
+
+    void Run(string[] command)
+    {
+        using var program = new ChildProcess(command, environment);
+        if (program.AwaitExit(TimeSpan.FromMinutes(5)) != 0)
+            throw new InvalidOperationException($"It failed: {program}");
+    }
+
+    /// <summary>Published anew, since the tests may have been built without it. Unchanged, that is quick.</summary>
+    string Publish()
+    {
+        var root = new DirectoryInfo(AppContext.BaseDirectory);
+        while (!File.Exists(Path.Combine(root.FullName, "Quenfold.slnx")))
+            root = root.Parent ?? throw new DirectoryNotFoundException("The tests do not lie in the project's folder.");
+
+        var output = Path.Combine(root.FullName, "artifacts/publish/Quenfold/release_win-x64");
+        Run(["dotnet", "publish", Path.Combine(root.FullName, "src/Quenfold"), "-c", "Release", "-r", "win-x64",
+            "-o", output, "--nologo"]);
+        return Path.Combine(output, "Quenfold.exe");
+    }
+}
