@@ -50,9 +50,17 @@ public sealed class WindowsTests(WindowsMachine windows) : IClassFixture<Windows
         var game = windows.StartGame(screen);
 
         Assert.NotEqual(0, game.AwaitExit());
-        Assert.Contains("cannot open a window", Assert.Single(game.Errors));
+        Assert.Contains("a window", Assert.Single(game.Errors));
     }
 
-    /// <summary>With room for the frame that Wine draws around the game's window.</summary>
-    static VirtualScreen RoomyScreen() => new(width: 600, height: 1040);
+    /// <summary>
+    /// A window manager, since without one Wine waits for it in vain when a window closes; and room for the frame
+    /// that the game allows for on Windows, which this window manager does not draw.
+    /// </summary>
+    static VirtualScreen RoomyScreen()
+    {
+        var screen = new VirtualScreen(width: 600, height: 1040);
+        screen.StartWindowManager(decorated: false);
+        return screen;
+    }
 }

@@ -29,8 +29,23 @@ public sealed class VirtualScreen : Desktop
     /// <summary>Starts one of the <see cref="Probes"/> in the game's window.</summary>
     public ChildProcess StartProbe(string scene) => Start(typeof(Probes).Assembly, [scene]);
 
-    public void StartWindowManager() =>
-        Start(["openbox", "--sm-disable", "--startup", "echo ready"]).AwaitLine("ready");
+    /// <param name="decorated">Whether windows get a title bar and a border.</param>
+    public void StartWindowManager(bool decorated = true)
+    {
+        string[] command = ["openbox", "--sm-disable", "--startup", "echo ready"];
+        if (!decorated)
+        {
+            var settings = Path.Combine(Home, "openbox.xml");
+            File.WriteAllText(settings, """
+                <openbox_config xmlns="http://openbox.org/3.4/rc">
+                  <keyboard><keybind key="A-F4"><action name="Close"/></keybind></keyboard>
+                  <applications><application class="*"><decor>no</decor></application></applications>
+                </openbox_config>
+                """);
+            command = [.. command, "--config-file", settings];
+        }
+        Start(command).AwaitLine("ready");
+    }
 
     /// <summary>
     /// From now on points are the window's, for a window that does not fill the screen. Its inside must be as large
