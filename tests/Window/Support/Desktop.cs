@@ -10,6 +10,9 @@ public abstract class Desktop : IDisposable
 
     public string Home => home.Path;
 
+    /// <summary>The display server, which outlives the programs on it.</summary>
+    protected abstract ChildProcess Server { get; }
+
     /// <summary>What programs are started with. A null value takes the variable away.</summary>
     public Dictionary<string, string?> Environment { get; } = new()
     {
@@ -41,7 +44,11 @@ public abstract class Desktop : IDisposable
     public void Dispose()
     {
         programs.ForEach(program => program.Dispose());
-        StopServer();
+
+        // Killed outright, it would leave its socket behind.
+        Server.Signal("TERM");
+        Server.AwaitExit();
+        Server.Dispose();
         home.Dispose();
     }
 
@@ -49,8 +56,6 @@ public abstract class Desktop : IDisposable
     protected ChildProcess Start(Assembly program, string[] arguments) =>
         Start(["env", "--default-signal=INT", System.Environment.ProcessPath!, program.Location, .. arguments]);
 
-    /// <summary>Ends the display server, which the programs on it have left.</summary>
-    protected abstract void StopServer();
 
     /// <summary>Makes sure that a picture which looked right was not caught half-way through a frame.</summary>
     protected virtual Screenshot Confirm(Screenshot picture, Func<Screenshot, bool> isShown) => picture;

@@ -6,22 +6,23 @@ namespace Quenfold.Tests.Window.Support;
 /// </summary>
 public sealed class VirtualScreen : Desktop
 {
-    readonly ChildProcess server;
     readonly int height;
     (int Left, int Top, int Height)? gameArea;
 
     public VirtualScreen(int width = 540, int height = 960)
     {
         this.height = height;
-        server = new ChildProcess(
+        Server = new ChildProcess(
         [
             "Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", Home, "-noreset", "-nocursor",
         ]);
-        Environment["DISPLAY"] = $":{server.AwaitLine()}";
+        Environment["DISPLAY"] = $":{Server.AwaitLine()}";
         Environment["WAYLAND_DISPLAY"] = null;
         Environment["HOME"] = Home;
         Environment["XDG_RUNTIME_DIR"] = null;
     }
+
+    protected override ChildProcess Server { get; }
 
     /// <summary>The id of the game's window, once it shows.</summary>
     public string Window => Xdotool("search", "--sync", "--onlyvisible", "--name", "^Quenfold");
@@ -87,14 +88,6 @@ public sealed class VirtualScreen : Desktop
         return xdotool.AwaitExit() == 0
             ? string.Join('\n', xdotool.Output)
             : throw new InvalidOperationException($"\"{string.Join(' ', arguments)}\" failed in {xdotool}");
-    }
-
-    protected override void StopServer()
-    {
-        // Killed outright, it would leave its socket behind.
-        server.Signal("TERM");
-        server.AwaitExit();
-        server.Dispose();
     }
 
     /// <summary>Once the server has answered, the frame that it was drawing is whole.</summary>

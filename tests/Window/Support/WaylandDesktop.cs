@@ -8,7 +8,6 @@ public sealed class WaylandDesktop : Desktop
 {
     const string Socket = "wayland-quenfold";
 
-    readonly ChildProcess server;
     readonly string shots;
 
     public WaylandDesktop()
@@ -23,14 +22,16 @@ public sealed class WaylandDesktop : Desktop
         File.WriteAllText(settings, "[shell]\npanel-position=none\nlocking=false\n");
 
         // Its debugging protocol lets the screenshot tool in.
-        server = Start(
+        Server = new ChildProcess(
         [
             "weston", $"--config={settings}", "--backend=headless-backend.so", "--use-pixman", "--debug",
             $"--width={(int)Display.DesignSize.X}", $"--height={(int)Display.DesignSize.Y}", $"--socket={Socket}",
             "--idle-time=0",
-        ]);
-        Patience.Until(() => File.Exists(Path.Combine(Home, Socket)), () => $"the socket of {server}");
+        ], Environment);
+        Patience.Until(() => File.Exists(Path.Combine(Home, Socket)), () => $"the socket of {Server}");
     }
+
+    protected override ChildProcess Server { get; }
 
     public override Screenshot Capture()
     {
@@ -44,8 +45,4 @@ public sealed class WaylandDesktop : Desktop
         File.Delete(file);
         return picture;
     }
-
-    /// <summary>It has already been disposed of with the other programs.</summary>
-    protected override void StopServer()
-    { }
 }
