@@ -11,8 +11,10 @@ public sealed class WindowsTests(WindowsMachine windows) : IClassFixture<Windows
     {
         using var screen = RoomyScreen();
         var game = windows.StartGame(screen);
-        screen.FollowWindow();
+
+        // Once the window draws, it has found its place.
         screen.AwaitPicture("the loading screen", LaunchTests.ShowsLogo);
+        screen.FollowWindow();
         Board.WinLevelOne(screen);
 
         screen.Strike("alt+F4");
