@@ -25,7 +25,18 @@ public sealed class VirtualScreen : Desktop
     protected override ChildProcess Server { get; }
 
     /// <summary>The id of the game's window, once it shows.</summary>
-    public string Window => Xdotool("search", "--sync", "--onlyvisible", "--name", "^Quenfold");
+    public string Window
+    {
+        get
+        {
+            // A search fails if a window that it looks at goes meanwhile, as Wine's helper windows soon do.
+            var found = "";
+            Patience.Until(
+                () => TryXdotool(["search", "--sync", "--onlyvisible", "--name", "^Quenfold"], out found),
+                () => "the window");
+            return found;
+        }
+    }
 
     /// <summary>Starts one of the <see cref="Probes"/> in the game's window.</summary>
     public ChildProcess StartProbe(string scene) => Start(typeof(Probes).Assembly, [scene]);
@@ -82,12 +93,17 @@ public sealed class VirtualScreen : Desktop
     public void TakeFocusAway() => Xdotool("windowfocus", Xdotool("search", "--maxdepth", "0", "--name", ""));
 
     /// <returns>What it printed.</returns>
-    public string Xdotool(params string[] arguments)
+    public string Xdotool(params string[] arguments) => TryXdotool(arguments, out var said)
+        ? said
+        : throw new InvalidOperationException($"\"{string.Join(' ', arguments)}\" failed in {said}");
+
+    /// <param name="said">What it printed or, if it failed, all that it said.</param>
+    bool TryXdotool(string[] arguments, out string said)
     {
         using var xdotool = new ChildProcess(["xdotool", .. arguments], Environment);
-        return xdotool.AwaitExit() == 0
-            ? string.Join('\n', xdotool.Output)
-            : throw new InvalidOperationException($"\"{string.Join(' ', arguments)}\" failed in {xdotool}");
+        var succeeded = xdotool.AwaitExit() == 0;
+        said = succeeded ? string.Join('\n', xdotool.Output) : xdotool.ToString();
+        return succeeded;
     }
 
     /// <summary>Once the server has answered, the frame that it was drawing is whole.</summary>
