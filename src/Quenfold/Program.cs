@@ -16,6 +16,12 @@ static class Program
         try
         {
             var scene = options.Scene ?? BootScene.Name;
+
+            // Art that the first frame needs is made on the side, while the window opens.
+            _ = Task.Run(() => AppIcon.Picture);
+            if (scene == BootScene.Name)
+                _ = Task.Run(LoadingScreens.BakeAhead);
+
             using var machine = new Machine();
             using var application = new Application(machine.CreateHost(options.DataFolder));
             using var window = GameWindow.Open("Quenfold", meanwhile: () =>

@@ -50,7 +50,7 @@ sealed class PlateProbe : Visual
     /// <summary>One of five level stripes, counted from the bottom.</summary>
     sealed class Band(int number) : Stencil(1000, 1000)
     {
-        public override byte[] Bake()
+        protected override byte[] Draw()
         {
             var field = new byte[Width * Height];
             field.AsSpan(number * field.Length / 5, field.Length / 5).Fill(byte.MaxValue);

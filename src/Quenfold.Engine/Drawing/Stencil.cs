@@ -1,8 +1,15 @@
 namespace Quenfold.Engine.Drawing;
 
-/// <summary>An outline kept as a distance field, so that it is crisp at any size. A renderer bakes it once.</summary>
+/// <summary>
+/// An outline kept as a distance field, so that it is crisp at any size. It is baked once, by whichever thread first
+/// asks: a worker may bake ahead what a renderer is about to draw.
+/// </summary>
 public abstract class Stencil(int width, int height)
 {
+    byte[]? field;
+    bool isBaked;
+    object? baking;
+
     /// <summary>Texels from the outline to where the field reaches 0 (outside) or 255 (inside).</summary>
     public const int Spread = 8;
 
@@ -11,8 +18,11 @@ public abstract class Stencil(int width, int height)
     public int Width => width;
     public int Height => height;
 
-    /// <summary>One byte a texel, bottom row first.</summary>
-    public abstract byte[] Bake();
+    /// <summary>One byte a texel, bottom row first. Not to be changed: every caller gets the same array.</summary>
+    public byte[] Bake() => LazyInitializer.EnsureInitialized(ref field, ref isBaked, ref baking, Draw)!;
+
+    /// <summary>Works out the field. It runs once, though threads may ask for it at the same time.</summary>
+    protected abstract byte[] Draw();
 }
 
 /// <summary>The signed distance from a point to an outline: negative inside.</summary>
@@ -23,7 +33,7 @@ public sealed class Shape(Outline outline, int texels = 96) : Stencil(texels, te
 {
     public Outline Outline => outline;
 
-    public override byte[] Bake()
+    protected override byte[] Draw()
     {
         var field = new byte[Width * Height];
         var texelsPerUnit = Width / 2f;

@@ -3,6 +3,8 @@ namespace Quenfold.Art;
 /// <summary>The game's emblem over its name.</summary>
 public static class Logo
 {
+    public const string Name = "Quenfold";
+
     public static readonly Vector2 Size = new(440, 300);
 
     public static UiRect AddLogo(this ISceneMember parent, Vector2 position = default, Vector2? anchor = null)
@@ -12,7 +14,7 @@ public static class Logo
         AddCard(logo, 118, new Vector2(118, 46), -14, (Palette.Orange, Icons.Disc), (Palette.Pink, Icons.Square));
         AddCard(logo, 152, new Vector2(0, 68), 0, (Palette.Red, Icons.Sparkle), (Palette.Blue, Icons.Sparkle));
 
-        var name = logo.AddLabel("Quenfold", 82, new Vector2(Size.X, 100), new Vector2(0, -92), color: Palette.Ivory);
+        var name = logo.AddLabel(Name, 82, new Vector2(Size.X, 100), new Vector2(0, -92), color: Palette.Ivory);
         (name.EdgeColor, name.OutlineWidth, name.Drop) = (Palette.TableDeep, 5, 6);
         return logo;
     }

@@ -30,6 +30,19 @@ public static class LoadingScreens
         return canvas.Add(new LoadingScreen { filledImage = bar, loadingText = AddLoadingText(canvas, BarY - 52) });
     }
 
+    /// <summary>
+    /// Bakes the stencils of the screen's first frame, which a worker can do while the window opens. Whatever this
+    /// misses is baked when it is first drawn.
+    /// </summary>
+    public static void BakeAhead()
+    {
+        const string FirstLoadingText = "LOADING.";
+
+        var letters = (Logo.Name + FirstLoadingText).Distinct().Select(letter => Font.Heading[letter].Stencil);
+        var stencils = Icons.Symbols.Concat(letters).OfType<Stencil>().ToList();
+        Parallel.ForEach(stencils, stencil => stencil.Bake());
+    }
+
     /// <summary>The product's icon and name, in the middle of a parent.</summary>
     public static SplashLoadingScreen Splash(ISceneMember parent)
     {
