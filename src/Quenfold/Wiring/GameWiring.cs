@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using Quenfold.Levels;
 
 namespace Quenfold.Wiring;
@@ -17,8 +18,34 @@ public static class GameWiring
         IReadOnlyDictionary<string, Level>? levels = null)
     {
         var settings = new SettingsFiles(settingsFolder);
-        GameAssets.Register(settings, environment);
-        GameServices.Provide(application);
-        GameScenes.Register(settings, levels ?? ContentFolder.ReadLevels());
+        InParallel(
+            () =>
+            {
+                GameAssets.Register(settings, environment);
+                GameServices.Provide(application);
+            },
+            () => levels ??= ContentFolder.ReadLevels());
+        GameScenes.Register(settings, levels!);
+    }
+
+    /// <summary>Throws what the first threw, or else the second, as though they had run one after the other.</summary>
+    static void InParallel(Action first, Action second)
+    {
+        ExceptionDispatchInfo? firstError = null, secondError = null;
+        Parallel.Invoke(() => firstError = Attempt(first), () => secondError = Attempt(second));
+        (firstError ?? secondError)?.Throw();
+    }
+
+    static ExceptionDispatchInfo? Attempt(Action action)
+    {
+        try
+        {
+            action();
+            return null;
+        }
+        catch (Exception error)
+        {
+            return ExceptionDispatchInfo.Capture(error);
+        }
     }
 }
