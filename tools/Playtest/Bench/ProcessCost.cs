@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using Quenfold.Desktop;
 using Quenfold.Scenes;
 
@@ -7,29 +8,54 @@ namespace Playtest.Bench;
 /// <summary>
 /// What only a fresh process can tell: the time to its first frame, its memory, and its use of the processor out of
 /// focus. This program starts itself as the subject, which prints a line at its first frame and one when it rests.
+/// The first frames of the game are those of the game as <c>./play</c> starts it and as it is published, timed from
+/// outside.
 /// </summary>
-static class ProcessCost
+static partial class ProcessCost
 {
     /// <summary>Takes the number of the level to play, or <see cref="BareWindow"/>.</summary>
     public const string SubjectOption = "--subject";
 
     const string Drawn = "drawn", Resting = "resting";
     const int BareWindow = 0, Launches = 5;
+    const double FirstFrameFactor = 1.5;
 
     static readonly TimeSpan Watch = TimeSpan.FromSeconds(3);
 
     public static List<Figure> Measure(int level)
     {
+        using var pictures = new FirstPictures();
+        var played = PublishGame(Path.Combine(RepositoryRoot, "artifacts", "play"));
+        var published = Directory.CreateTempSubdirectory("quenfold-published-");
+        try
+        {
+            return Measure(level, pictures, played, PublishGame(published.FullName));
+        }
+        finally
+        {
+            published.Delete(recursive: true);
+        }
+    }
+
+    static List<Figure> Measure(int level, FirstPictures pictures, string played, string published)
+    {
+        var subject = Launch(level, watchRest: true, pictures);
         var launches = Enumerable.Range(0, Launches)
-            .Select(launch => (Bare: Launch(BareWindow, false), Game: Launch(level, launch == 0)))
+            .Select(_ => (
+                Bare: Launch(BareWindow, watchRest: false, pictures),
+                Played: TimeFirstFrame(played, pictures),
+                Published: TimeFirstFrame(published, pictures)))
             .ToList();
+
         var firstFrame = new Figure("bareFirstFrameMs", launches.Min(each => each.Bare.FirstFrameMs));
         var memory = new Figure("bareMemoryMB", launches[0].Bare.Megabytes);
         return
         [
-            firstFrame, firstFrame.Limiting("firstFrameMs", launches.Min(each => each.Game.FirstFrameMs), 2),
-            memory, memory.Limiting("memoryMB", launches[0].Game.Megabytes, 2),
-            new Figure("unfocusedCpuPercent", launches[0].Game.CpuPercent, 1),
+            firstFrame,
+            firstFrame.Limiting("firstFrameMs", launches.Min(each => each.Played), FirstFrameFactor),
+            firstFrame.Limiting("publishedFirstFrameMs", launches.Min(each => each.Published), FirstFrameFactor),
+            memory, memory.Limiting("memoryMB", subject.Megabytes, 2),
+            new Figure("unfocusedCpuPercent", subject.CpuPercent, 1),
         ];
     }
 
@@ -68,7 +94,66 @@ static class ProcessCost
         Console.WriteLine(Resting);
     }
 
-    static (double FirstFrameMs, double Megabytes, double CpuPercent) Launch(int subject, bool watchRest)
+    static string RepositoryRoot
+    {
+        get
+        {
+            var folder = new DirectoryInfo(AppContext.BaseDirectory);
+            while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "play")))
+                folder = folder.Parent;
+            return folder?.FullName ?? throw new InvalidDataException("The bench runs from the repository's build.");
+        }
+    }
+
+    /// <summary>Publishes the game as <c>./play</c> does.</summary>
+    /// <returns>The program to start.</returns>
+    static string PublishGame(string folder)
+    {
+        string[] arguments = ["publish", Path.Combine(RepositoryRoot, "src", "Quenfold"), "-o", folder, "--nologo"];
+        using var dotnet = Process.Start(
+            new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
+        var output = dotnet.StandardOutput.ReadToEndAsync();
+        var errors = dotnet.StandardError.ReadToEnd();
+        dotnet.WaitForExit();
+        if (dotnet.ExitCode != 0)
+            throw new InvalidDataException($"The game could not be published:\n{output.Result}{errors}");
+        return Path.Combine(folder, OperatingSystem.IsWindows() ? "Quenfold.exe" : "Quenfold");
+    }
+
+    /// <summary>Starts the game on a save of its own, waits for its first picture and asks it to quit.</summary>
+    static double TimeFirstFrame(string game, FirstPictures pictures)
+    {
+        const int Terminate = 15;
+
+        var save = Directory.CreateTempSubdirectory("quenfold-bench-");
+        var sinceStart = Stopwatch.StartNew();
+        using var process = Process.Start(new ProcessStartInfo(game, ["--data-dir", save.FullName])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        })!;
+        process.BeginOutputReadLine();
+        process.BeginErrorReadLine();
+        try
+        {
+            return pictures.Await(process, sinceStart).TotalMilliseconds;
+        }
+        finally
+        {
+            // As the close button would, so that it leaves its save as it should.
+            _ = Signal(process.Id, Terminate);
+            if (!process.WaitForExit(Watch * 3))
+                process.Kill();
+            process.WaitForExit();
+            save.Delete(recursive: true);
+        }
+    }
+
+    [LibraryImport("libc", EntryPoint = "kill")]
+    private static partial int Signal(int process, int signal);
+
+    static (double FirstFrameMs, double Megabytes, double CpuPercent) Launch(
+        int subject, bool watchRest, FirstPictures pictures)
     {
         string[] arguments = ["bench", SubjectOption, $"{subject}"];
         var program = Environment.ProcessPath!;
@@ -78,8 +163,8 @@ static class ProcessCost
         var sinceStart = Stopwatch.StartNew();
         using var process = Process.Start(
             new ProcessStartInfo(program, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        var (firstFrameMs, cpuPercent) = (pictures.Await(process, sinceStart).TotalMilliseconds, 0.0);
         Await(process, Drawn);
-        var (firstFrameMs, cpuPercent) = (sinceStart.Elapsed.TotalMilliseconds, 0.0);
         if (watchRest)
         {
             Await(process, Resting);
