@@ -31,7 +31,8 @@ public sealed unsafe class Font
         scale = stbtt_ScaleForMappingEmToPixels(face, TexelsPerEm);
     }
 
-    public Glyph this[char letter] => glyphs.TryGetValue(letter, out var glyph) ? glyph : Add(letter);
+    /// <summary>Threads that ask for a new letter at once all get the same one.</summary>
+    public Glyph this[char letter] => glyphs.GetOrAdd(letter, static (letter, font) => font.Measure(letter), this);
 
     /// <summary>The width of one line, as a share of the text size.</summary>
     public float WidthOf(ReadOnlySpan<char> line)
@@ -40,13 +41,6 @@ public sealed unsafe class Font
         foreach (var letter in line)
             width += this[letter].Advance;
         return width;
-    }
-
-    /// <summary>Each letter is measured once, so that a stencil baked by one thread is the one that all draw.</summary>
-    Glyph Add(char letter)
-    {
-        lock (glyphs)
-            return glyphs.GetOrAdd(letter, Measure);
     }
 
     Glyph Measure(char letter)
