@@ -6,14 +6,14 @@ namespace Quenfold.Engine.Drawing;
 /// </summary>
 public abstract class Stencil(int width, int height)
 {
-    byte[]? field;
-    bool isBaked;
-    object? baking;
-
     /// <summary>Texels from the outline to where the field reaches 0 (outside) or 255 (inside).</summary>
     public const int Spread = 8;
 
     public const byte OnOutline = 128;
+
+    byte[]? field;
+    bool isBaked;
+    object? baking;
 
     public int Width => width;
     public int Height => height;
