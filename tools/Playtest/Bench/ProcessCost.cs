@@ -17,7 +17,8 @@ static partial class ProcessCost
     public const string SubjectOption = "--subject";
 
     const string Drawn = "drawn", Resting = "resting";
-    const int BareWindow = 0, Launches = 5;
+    // The fastest of several launches is the one that the rest of the machine disturbed least.
+    const int BareWindow = 0, Launches = 8;
     const double FirstFrameFactor = 1.5;
 
     static readonly TimeSpan Watch = TimeSpan.FromSeconds(3);
