@@ -14,6 +14,9 @@ public sealed class GameWindow : IDisposable
     readonly EventPump events;
     readonly Composer composer = new();
 
+    /// <summary>Whether the picture kept for the window can no longer be trusted.</summary>
+    bool mustRepaint = true;
+
     GameWindow(string title)
     {
         surface = new Surface(title);
@@ -26,6 +29,9 @@ public sealed class GameWindow : IDisposable
 
     /// <summary>How many the latest frame took.</summary>
     public int DrawCalls => renderer.DrawCalls;
+
+    /// <summary>The share of the window that the latest frame painted: 0 if it drew nothing, 1 if everything.</summary>
+    public double PaintedShare => renderer.PaintedShare(Size);
 
     /// <summary>Makes the window, which shows from its first frame on.</summary>
     /// <param name="meanwhile">
@@ -79,8 +85,9 @@ public sealed class GameWindow : IDisposable
         Draw();
         SDL_GL_SetSwapInterval(1);
 
+        // A frame that shows what is on screen already is not drawn, so the pacer alone keeps the time.
         var pacer = new FramePacer();
-        var needsRepaint = events.Drain(application);
+        DrainEvents(application);
         while (!application.QuitRequested)
         {
             _ = application.HasFocus && Display.StaysAwake ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
@@ -93,31 +100,40 @@ public sealed class GameWindow : IDisposable
             }
             else
             {
-                if (needsRepaint)
+                if (mustRepaint)
                     Draw();
                 EventPump.WaitForEvent();
                 pacer.Restart();
             }
-            needsRepaint = events.Drain(application);
+            DrainEvents(application);
         }
     }
 
-    /// <summary>Shows the current application's scene. Outside <see cref="Run"/> there is no frame cap.</summary>
-    public void Draw()
+    /// <summary>
+    /// Shows the current application's scene, painting only what has changed since the last time, and neither
+    /// painting nor swapping if nothing has. Outside <see cref="Run"/> there is no frame cap.
+    /// </summary>
+    /// <returns>Whether it swapped.</returns>
+    public bool Draw()
     {
         var quads = composer.Compose();
-        Present(composer.Background, quads);
+        surface.Show();
+        var isDrawn = renderer.Draw(Size, composer.Background, quads, mustRepaint);
+        if (isDrawn)
+            surface.Swap();
+        mustRepaint = false;
+        return isDrawn;
     }
 
     /// <summary>Clears and swaps: the least that a frame can cost.</summary>
-    public void DrawNothing() => Present(Color.Black, []);
+    public void DrawNothing()
+    {
+        surface.Show();
+        renderer.DrawNothing(Size);
+        surface.Swap();
+    }
 
     public void Dispose() => surface.Dispose();
 
-    void Present(Color background, ReadOnlySpan<Quad> quads)
-    {
-        surface.Show();
-        renderer.Draw(Size, background, quads);
-        surface.Swap();
-    }
+    void DrainEvents(Application application) => mustRepaint |= events.Drain(application);
 }

@@ -2,7 +2,10 @@ using Silk.NET.OpenGL;
 
 namespace Quenfold.Desktop.Rendering;
 
-/// <summary>Paints quads over each other. Its buffers and textures go with the OpenGL context.</summary>
+/// <summary>
+/// Paints quads over each other, into a picture that it keeps, and paints again only where that picture changes.
+/// Its buffers and textures go with the OpenGL context.
+/// </summary>
 sealed class Renderer
 {
     readonly GL gl;
@@ -10,8 +13,12 @@ sealed class Renderer
     readonly QuadBuffer buffer;
     readonly StencilAtlas atlas;
     readonly PictureTextures pictures;
+    readonly HeldFrame held;
+    readonly FrameDamage damage = new();
     readonly Batcher batcher = new();
     readonly Vertex[] corners = new Vertex[QuadBuffer.CornersPerQuad];
+    FramePrints shown = new(), next = new();
+    bool isWindowStale = true, isPainted;
 
     public Renderer(GL gl)
     {
@@ -22,17 +29,110 @@ sealed class Renderer
         buffer = new QuadBuffer(gl);
         atlas = new StencilAtlas(gl);
         pictures = new PictureTextures(gl);
+        held = new HeldFrame(gl);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
+        shown.Forget();
     }
 
     /// <summary>How many the latest frame took.</summary>
     public int DrawCalls { get; private set; }
 
-    public void Draw(Vector2 size, Color background, ReadOnlySpan<Quad> quads)
+    /// <summary>The share of the window that the latest frame painted: 0 if it drew nothing, 1 if everything.</summary>
+    public double PaintedShare(Vector2 size) => !isPainted ? 0 : damage.IsFull ? 1 : damage.Area / (size.X * size.Y);
+
+    /// <summary>Brings the window's back buffer up to date, unless the picture on screen is already the one asked for.</summary>
+    /// <param name="repaintAll">Whether to paint everything again, trusting nothing that was kept.</param>
+    /// <returns>Whether there is anything to swap.</returns>
+    public bool Draw(Vector2 size, Color background, ReadOnlySpan<Quad> quads, bool repaintAll)
     {
         DrawCalls = 0;
+        next.Begin(size, background);
+        var isHeld = held.Bind(size);
         gl.Viewport(0, 0, (uint)size.X, (uint)size.Y);
+        if (TryPrint(quads))
+        {
+            if (repaintAll || !isHeld)
+                damage.RepaintAll();
+            else
+                damage.Compare(shown, next);
+            isPainted = !damage.IsNone;
+            if (!isPainted && !isWindowStale)
+                return false;
+
+            Paint(background);
+        }
+        else
+        {
+            // The atlas is cleared part-way through, so what was placed in it earlier cannot be compared.
+            PaintAsPlaced(background, quads);
+            next.Forget();
+            damage.RepaintAll();
+            isPainted = true;
+        }
+        (shown, next) = (next, shown);
+        pictures.EndFrame();
+        held.Show();
+        isWindowStale = false;
+        return true;
+    }
+
+    /// <summary>Clears the window itself: the least that a frame can cost. The next frame shows the kept picture.</summary>
+    public void DrawNothing(Vector2 size)
+    {
+        DrawCalls = 0;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)size.X, (uint)size.Y);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        isWindowStale = true;
+        isPainted = false;
+    }
+
+    /// <returns>False if the atlas ran out of room.</returns>
+    bool TryPrint(ReadOnlySpan<Quad> quads)
+    {
+        foreach (ref readonly var quad in quads)
+        {
+            AtlasEntry entry = default;
+            if (quad.Plate.Stencil is { } stencil && !atlas.TryPlace(stencil, out entry))
+                return false;
+            if (QuadCorners.TryWrite(quad, entry, corners))
+                next.Add(corners, Sampling.Of(quad.Plate));
+        }
+        return true;
+    }
+
+    void Paint(Color background)
+    {
+        gl.ClearColor(background.R, background.G, background.B, 1);
+        if (damage.IsFull)
+        {
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+            for (var i = 0; i < next.Count; i++)
+                batcher.Add(next.Corners(i), next.SamplingOf(i));
+            Flush();
+            return;
+        }
+
+        gl.Enable(EnableCap.ScissorTest);
+        foreach (var box in damage.Boxes)
+        {
+            gl.Scissor(
+                box.Left, (int)next.Size.Y - box.Top, (uint)(box.Right - box.Left), (uint)(box.Top - box.Bottom));
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+            for (var i = 0; i < next.Count; i++)
+            {
+                if (next.BoxOf(i).Meets(box))
+                    batcher.Add(next.Corners(i), next.SamplingOf(i));
+            }
+            Flush();
+        }
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
+    void PaintAsPlaced(Color background, ReadOnlySpan<Quad> quads)
+    {
         gl.ClearColor(background.R, background.G, background.B, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
         foreach (ref readonly var quad in quads)
@@ -41,7 +141,6 @@ sealed class Renderer
                 batcher.Add(corners, Sampling.Of(quad.Plate));
         }
         Flush();
-        pictures.EndFrame();
     }
 
     AtlasEntry Place(Stencil? stencil)

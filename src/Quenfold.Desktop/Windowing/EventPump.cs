@@ -10,19 +10,24 @@ sealed unsafe class EventPump(Surface surface)
         | SDL_Keymod.SDL_KMOD_SHIFT;
 
     /// <summary>Handles every event that is waiting.</summary>
-    /// <returns>Whether the picture has been uncovered or resized.</returns>
+    /// <returns>
+    /// Whether what the window shows may have been lost: it has been uncovered, restored or resized, its density has
+    /// changed, or it has regained the focus.
+    /// </returns>
     public bool Drain(Application application)
     {
-        var needsRepaint = false;
+        var (needsRepaint, hadFocus) = (false, application.HasFocus);
         SDL_Event next;
         while (SDL_PollEvent(&next))
         {
-            needsRepaint |= next.Type
-                is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED;
+            needsRepaint |= next.Type is SDL_EventType.SDL_EVENT_WINDOW_EXPOSED
+                or SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED
+                or SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_SHOWN;
             Handle(next, application);
         }
         Display.Size = surface.Size;
-        return needsRepaint;
+        return needsRepaint || (application.HasFocus && !hadFocus);
     }
 
     /// <summary>Sleeps until there is an event.</summary>

@@ -1,0 +1,26 @@
+namespace Quenfold.Desktop.Rendering;
+
+/// <summary>A rectangle of whole pixels, from the bottom left; the right and top edges lie outside it.</summary>
+readonly record struct PixelBox(int Left, int Bottom, int Right, int Top)
+{
+    public bool IsEmpty => Left >= Right || Bottom >= Top;
+    public long Area => IsEmpty ? 0 : (long)(Right - Left) * (Top - Bottom);
+
+    public static PixelBox Screen(Vector2 size) => new(0, 0, (int)size.X, (int)size.Y);
+
+    /// <summary>Every pixel whose centre a shape within these points could cover, and one more for rounding.</summary>
+    public static PixelBox Around(Vector2 min, Vector2 max) => new(
+        (int)MathF.Floor(min.X) - 1, (int)MathF.Floor(min.Y) - 1, (int)MathF.Ceiling(max.X) + 1,
+        (int)MathF.Ceiling(max.Y) + 1);
+
+    public bool Meets(PixelBox other) =>
+        Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
+
+    public PixelBox Union(PixelBox other) => new(
+        Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right),
+        Math.Max(Top, other.Top));
+
+    public PixelBox Within(PixelBox bounds) => new(
+        Math.Max(Left, bounds.Left), Math.Max(Bottom, bounds.Bottom), Math.Min(Right, bounds.Right),
+        Math.Min(Top, bounds.Top));
+}
