@@ -4,10 +4,13 @@ namespace Quenfold.Desktop.Rendering;
 
 /// <summary>
 /// All that decides a frame's pixels: the size, the background, and for each quad in order the corners handed to
-/// OpenGL and what they sample. Two frames whose prints match show the same picture.
+/// OpenGL and what they sample. Two frames whose prints match show the same picture. A quad that shows nothing has a
+/// print too, which paints nothing.
 /// </summary>
 sealed class FramePrints
 {
+    readonly List<Quad> quads = [];
+    readonly List<bool> shows = [];
     readonly List<Vertex> corners = [];
     readonly List<Sampling> samplings = [];
     readonly List<int> versions = [];
@@ -26,6 +29,8 @@ sealed class FramePrints
     public void Begin(Vector2 size, Color background)
     {
         (Size, Background, IsKnown) = (size, background, true);
+        quads.Clear();
+        shows.Clear();
         corners.Clear();
         samplings.Clear();
         versions.Clear();
@@ -35,19 +40,46 @@ sealed class FramePrints
 
     public void Forget() => IsKnown = false;
 
-    public void Add(ReadOnlySpan<Vertex> quad, Sampling sampling)
+    /// <param name="written">Its corners, or nothing if it shows nothing.</param>
+    public void Add(in Quad quad, ReadOnlySpan<Vertex> written)
     {
+        var sampling = Sampling.Of(quad.Plate);
         var version = sampling.Picture?.Version ?? 0;
         var hash = new HashCode();
-        hash.AddBytes(MemoryMarshal.AsBytes(quad));
+        hash.AddBytes(MemoryMarshal.AsBytes(written));
         hash.Add(sampling);
         hash.Add(version);
-        corners.AddRange(quad);
+        quads.Add(quad);
+        shows.Add(!written.IsEmpty);
+        corners.AddRange(written.IsEmpty ? stackalloc Vertex[QuadBuffer.CornersPerQuad] : written);
         samplings.Add(sampling);
         versions.Add(version);
         hashes.Add(hash.ToHashCode());
-        boxes.Add(BoxOf(quad));
+        boxes.Add(written.IsEmpty ? default : BoxOf(written));
     }
+
+    /// <summary>Writing corners costs more than comparing quads, and most quads are as they were.</summary>
+    /// <returns>False if the quad differs from that one in the other frame, which then needs writing.</returns>
+    public bool TryCopy(in Quad quad, FramePrints other, int index)
+    {
+        if (!other.IsKnown || index >= other.Count || other.Size != Size || !IsSame(quad, other.quads[index])
+            || other.versions[index] != (quad.Plate.Picture?.Version ?? 0))
+        {
+            return false;
+        }
+
+        quads.Add(quad);
+        shows.Add(other.shows[index]);
+        corners.AddRange(other.Corners(index));
+        samplings.Add(other.samplings[index]);
+        versions.Add(other.versions[index]);
+        hashes.Add(other.hashes[index]);
+        boxes.Add(other.boxes[index]);
+        return true;
+    }
+
+    /// <summary>Whether it paints anything.</summary>
+    public bool Shows(int quad) => shows[quad];
 
     public ReadOnlySpan<Vertex> Corners(int quad) =>
         CollectionsMarshal.AsSpan(corners).Slice(quad * QuadBuffer.CornersPerQuad, QuadBuffer.CornersPerQuad);
@@ -61,6 +93,11 @@ sealed class FramePrints
         hashes[quad] == other.hashes[otherQuad] && samplings[quad] == other.samplings[otherQuad]
         && versions[quad] == other.versions[otherQuad]
         && MemoryMarshal.AsBytes(Corners(quad)).SequenceEqual(MemoryMarshal.AsBytes(other.Corners(otherQuad)));
+
+    static bool IsSame(in Quad one, in Quad other) =>
+        one.Bounds == other.Bounds && one.BottomLeft == other.BottomLeft && one.BottomRight == other.BottomRight
+        && one.TopLeft == other.TopLeft && one.TopRight == other.TopRight && one.PixelSize == other.PixelSize
+        && one.Colors == other.Colors && one.Plate == other.Plate;
 
     PixelBox BoxOf(ReadOnlySpan<Vertex> quad)
     {

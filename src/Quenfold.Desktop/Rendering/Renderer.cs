@@ -92,13 +92,16 @@ sealed class Renderer
     /// <returns>False if the atlas ran out of room.</returns>
     bool TryPrint(ReadOnlySpan<Quad> quads)
     {
-        foreach (ref readonly var quad in quads)
+        for (var i = 0; i < quads.Length; i++)
         {
+            ref readonly var quad = ref quads[i];
+            if (next.TryCopy(quad, shown, i))
+                continue;
+
             AtlasEntry entry = default;
             if (quad.Plate.Stencil is { } stencil && !atlas.TryPlace(stencil, out entry))
                 return false;
-            if (QuadCorners.TryWrite(quad, entry, corners))
-                next.Add(corners, Sampling.Of(quad.Plate));
+            next.Add(quad, QuadCorners.TryWrite(quad, entry, corners) ? corners : []);
         }
         return true;
     }
@@ -110,7 +113,10 @@ sealed class Renderer
         {
             gl.Clear(ClearBufferMask.ColorBufferBit);
             for (var i = 0; i < next.Count; i++)
-                batcher.Add(next.Corners(i), next.SamplingOf(i));
+            {
+                if (next.Shows(i))
+                    batcher.Add(next.Corners(i), next.SamplingOf(i));
+            }
             Flush();
             return;
         }
@@ -123,7 +129,7 @@ sealed class Renderer
             gl.Clear(ClearBufferMask.ColorBufferBit);
             for (var i = 0; i < next.Count; i++)
             {
-                if (next.BoxOf(i).Meets(box))
+                if (next.Shows(i) && next.BoxOf(i).Meets(box))
                     batcher.Add(next.Corners(i), next.SamplingOf(i));
             }
             Flush();
