@@ -31,7 +31,7 @@ public sealed class GameWindow : IDisposable
     public int DrawCalls => renderer.DrawCalls;
 
     /// <summary>The share of the window that the latest frame painted: 0 if it drew nothing, 1 if everything.</summary>
-    public double PaintedShare => renderer.PaintedShare(Size);
+    public double PaintedShare => renderer.PaintedShare;
 
     /// <summary>Makes the window, which shows from its first frame on.</summary>
     /// <param name="meanwhile">
@@ -118,9 +118,10 @@ public sealed class GameWindow : IDisposable
     {
         var quads = composer.Compose();
         surface.Show();
-        var isDrawn = renderer.Draw(Size, composer.Background, quads, mustRepaint);
+        surface.BeginFrame();
+        var isDrawn = renderer.Draw(Size, composer.Background, quads, mustRepaint, surface.BackBufferAge);
         if (isDrawn)
-            surface.Swap();
+            surface.Swap(renderer.Painted);
         mustRepaint = false;
         return isDrawn;
     }

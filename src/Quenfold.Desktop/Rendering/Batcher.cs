@@ -22,11 +22,15 @@ sealed class Batcher
     readonly List<Batch> batches = [];
     int count;
 
+    /// <summary>The cells that are drawn in. Quads that overlap only outside them may be drawn in any order.</summary>
+    Rect shown = new(Vector2.Zero, GridSize);
+
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches)[..count];
 
     public void Add(ReadOnlySpan<Vertex> quad, Sampling sampling)
     {
         var cells = CellsUnder(quad);
+        cells = new Rect(Vector2.Max(cells.Min, shown.Min), Vector2.Min(cells.Max, shown.Max));
         var (left, bottom, right, top) = ((int)cells.Min.X, (int)cells.Min.Y, (int)cells.Max.X, (int)cells.Max.Y);
         if (left >= right || bottom >= top)
             return;
@@ -48,6 +52,16 @@ sealed class Batcher
     {
         Array.Clear(lastBatch);
         count = 0;
+        shown = new Rect(Vector2.Zero, GridSize);
+    }
+
+    /// <summary>Until the next <see cref="Clear"/>, only the pixels in the box are drawn.</summary>
+    public void ShowOnly(PixelBox box, Vector2 screen)
+    {
+        var (min, max) = (new Vector2(box.Left, box.Bottom) / screen, new Vector2(box.Right, box.Top) / screen);
+        shown = new Rect(
+            Vector2.Max(Vector2.Round(min * GridSize, MidpointRounding.ToNegativeInfinity), Vector2.Zero),
+            Vector2.Min(Vector2.Round(max * GridSize, MidpointRounding.ToPositiveInfinity), GridSize));
     }
 
     static Rect CellsUnder(ReadOnlySpan<Vertex> quad)

@@ -2,8 +2,7 @@ namespace Quenfold.Desktop.Rendering;
 
 /// <summary>
 /// Where a frame's picture may differ from the last one's. Quads that both frames draw alike and in the same order are
-/// found as a longest common run of the two lists; every other quad, old or new, damages the pixels that it can
-/// touch. Outside that damage a pixel is covered by the same quads in the same order in both frames, so it is the
+/// found as a long common run of the two lists; every other quad, old or new, damages the pixels that it can touch. Outside that damage a pixel is covered by the same quads in the same order in both frames, so it is the
 /// same: painting the damage again, with every quad that meets it, gives the picture that a full repaint would.
 /// </summary>
 sealed class FrameDamage
@@ -14,11 +13,8 @@ sealed class FrameDamage
     /// <summary>Beyond this, one repaint of everything is cheaper than several of parts.</summary>
     const double MostShareOfScreen = 0.6;
 
-    /// <summary>Bounds the table of the longest common run; when the lists are so unlike, everything is new anyway.</summary>
-    const long MostComparisons = 1 << 21;
-
     readonly List<PixelBox> boxes = [];
-    int[] table = [];
+    readonly CommonRun common = new();
 
     /// <summary>The whole picture must be painted.</summary>
     public bool IsFull { get; private set; }
@@ -43,10 +39,19 @@ sealed class FrameDamage
     public void Compare(FramePrints last, FramePrints next)
     {
         boxes.Clear();
-        IsFull = !last.IsKnown || last.Size != next.Size || last.Background != next.Background
-            || !TryDamageDifferences(last, next) || Area > MostShareOfScreen * next.Screen.Area;
-        if (IsFull)
-            boxes.Clear();
+        IsFull = false;
+        if (!last.IsKnown || last.Size != next.Size || last.Background != next.Background)
+            RepaintAll();
+        else
+            DamageDifferences(last, next);
+    }
+
+    /// <summary>Keeps the boxes few, and paints everything once they would cover most of the screen.</summary>
+    public void Limit(PixelBox screen)
+    {
+        MergeDownTo(MostBoxes);
+        if (Area > MostShareOfScreen * screen.Area)
+            RepaintAll();
     }
 
     public void RepaintAll()
@@ -55,73 +60,25 @@ sealed class FrameDamage
         IsFull = true;
     }
 
-    bool TryDamageDifferences(FramePrints last, FramePrints next)
+    public void CopyFrom(FrameDamage other)
     {
-        var (start, lastEnd, nextEnd) = (0, last.Count, next.Count);
-        while (start < lastEnd && start < nextEnd && next.Matches(start, last, start))
-            start++;
-        while (lastEnd > start && nextEnd > start && next.Matches(nextEnd - 1, last, lastEnd - 1))
-            (lastEnd, nextEnd) = (lastEnd - 1, nextEnd - 1);
-
-        var (lastCount, nextCount) = (lastEnd - start, nextEnd - start);
-        if ((long)(lastCount + 1) * (nextCount + 1) > MostComparisons)
-            return false;
-
-        // The length of the longest common run of what follows each pair of places, filled from the end.
-        var width = nextCount + 1;
-        if (table.Length < (lastCount + 1) * width)
-            table = new int[(lastCount + 1) * width];
-        for (var i = lastCount; i >= 0; i--)
-        {
-            for (var j = nextCount; j >= 0; j--)
-            {
-                table[i * width + j] = i == lastCount || j == nextCount ? 0
-                    : next.Matches(start + j, last, start + i) ? table[(i + 1) * width + j + 1] + 1
-                    : Math.Max(table[(i + 1) * width + j], table[i * width + j + 1]);
-            }
-        }
-
-        var (l, n) = (0, 0);
-        while (l < lastCount || n < nextCount)
-        {
-            if (l < lastCount && n < nextCount && table[l * width + n] == table[(l + 1) * width + n + 1] + 1
-                && next.Matches(start + n, last, start + l))
-            {
-                (l, n) = (l + 1, n + 1);
-            }
-            else if (n == nextCount || (l < lastCount && table[(l + 1) * width + n] >= table[l * width + n + 1]))
-            {
-                Damage(last.BoxOf(start + l++));
-            }
-            else
-            {
-                Damage(next.BoxOf(start + n++));
-            }
-        }
-        MergeDownTo(MostBoxes);
-        return true;
+        boxes.Clear();
+        boxes.AddRange(other.boxes);
+        IsFull = other.IsFull;
     }
 
-    /// <summary>Boxes that overlap become one, so that no pixel is painted twice.</summary>
-    void Damage(PixelBox box)
+    /// <summary>Adds another frame's damage to this one.</summary>
+    public void Include(FrameDamage other)
     {
-        if (box.IsEmpty)
-            return;
-
-        for (var i = boxes.Count - 1; i >= 0; i--)
-        {
-            if (!boxes[i].Meets(box))
-                continue;
-
-            box = box.Union(boxes[i]);
-            boxes.RemoveAt(i);
-            i = boxes.Count;
-        }
-        boxes.Add(box);
+        IsFull |= other.IsFull;
+        foreach (var box in other.boxes)
+            Damage(box);
+        if (IsFull)
+            boxes.Clear();
     }
 
     /// <summary>Joins the two boxes whose union wastes the fewest pixels, until few enough are left.</summary>
-    void MergeDownTo(int count)
+    public void MergeDownTo(int count)
     {
         while (boxes.Count > count)
         {
@@ -140,5 +97,44 @@ sealed class FrameDamage
             boxes.RemoveAt(best.Item1);
             Damage(joined);
         }
+    }
+
+    void DamageDifferences(FramePrints last, FramePrints next)
+    {
+        var (start, lastEnd, nextEnd) = (0, last.Count, next.Count);
+        while (start < lastEnd && start < nextEnd && next.Matches(start, last, start))
+            start++;
+        while (lastEnd > start && nextEnd > start && next.Matches(nextEnd - 1, last, lastEnd - 1))
+            (lastEnd, nextEnd) = (lastEnd - 1, nextEnd - 1);
+
+        common.Find(last, next, start, lastEnd, nextEnd);
+        for (var i = start; i < lastEnd; i++)
+        {
+            if (!common.HasLast(i))
+                Damage(last.BoxOf(i));
+        }
+        for (var j = start; j < nextEnd; j++)
+        {
+            if (!common.HasNext(j))
+                Damage(next.BoxOf(j));
+        }
+    }
+
+    /// <summary>Boxes that overlap become one, so that no pixel is painted twice.</summary>
+    void Damage(PixelBox box)
+    {
+        if (box.IsEmpty)
+            return;
+
+        for (var i = boxes.Count - 1; i >= 0; i--)
+        {
+            if (!boxes[i].Meets(box))
+                continue;
+
+            box = box.Union(boxes[i]);
+            boxes.RemoveAt(i);
+            i = boxes.Count;
+        }
+        boxes.Add(box);
     }
 }

@@ -78,6 +78,9 @@ sealed class FramePrints
         return true;
     }
 
+    /// <summary>Equal for quads that match, and most likely unequal for others.</summary>
+    public int HashOf(int quad) => hashes[quad];
+
     /// <summary>Whether it paints anything.</summary>
     public bool Shows(int quad) => shows[quad];
 

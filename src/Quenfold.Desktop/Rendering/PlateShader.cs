@@ -20,11 +20,9 @@ sealed class PlateShader
         flat out vec4 edge;
         out vec2 inPicture;
 
-        // The kept picture is painted upside down, as a window's own buffer is stored, so that the driver rounds each
-        // edge as it would in the window. The copy to the window turns it the right way up.
         void main()
         {
-            gl_Position = vec4(aPosition.x, -aPosition.y, 0.0, aPosition.z);
+            gl_Position = vec4(aPosition.xy, 0.0, aPosition.z);
             color = aColor;
             place = aPlace;
             box = aBox;

@@ -3,22 +3,31 @@ using Silk.NET.OpenGL;
 namespace Quenfold.Desktop.Rendering;
 
 /// <summary>
-/// Paints quads over each other, into a picture that it keeps, and paints again only where that picture changes.
-/// Its buffers and textures go with the OpenGL context.
+/// Paints quads over each other. A frame that would show the picture that the window shows already is not painted,
+/// and where the back buffer is known to hold an earlier frame, only what has changed since is painted over it. Its
+/// buffers and textures go with the OpenGL context.
 /// </summary>
 sealed class Renderer
 {
+    /// <summary>As many as a frame painted all over takes at the most.</summary>
+    const int MostDrawCalls = 16;
+
+    /// <summary>Back buffers older than this are painted all over.</summary>
+    const int FramesRemembered = 3;
+
     readonly GL gl;
     readonly PlateShader plainShader, stencilShader, pictureShader;
     readonly QuadBuffer buffer;
     readonly StencilAtlas atlas;
     readonly PictureTextures pictures;
-    readonly HeldFrame held;
-    readonly FrameDamage damage = new();
-    readonly Batcher batcher = new();
+    readonly FrameDamage area = new();
+    readonly FrameDamage[] recent = [.. Enumerable.Range(0, FramesRemembered).Select(_ => new FrameDamage())];
+    readonly Batcher[] batchers = [.. Enumerable.Range(0, FrameDamage.MostBoxes).Select(_ => new Batcher())];
     readonly Vertex[] corners = new Vertex[QuadBuffer.CornersPerQuad];
     FramePrints shown = new(), next = new();
-    bool isWindowStale = true, isPainted;
+
+    /// <summary>How many of <see cref="recent"/>, newest first, hold the damage of frames that were swapped.</summary>
+    int framesKnown;
 
     public Renderer(GL gl)
     {
@@ -29,7 +38,6 @@ sealed class Renderer
         buffer = new QuadBuffer(gl);
         atlas = new StencilAtlas(gl);
         pictures = new PictureTextures(gl);
-        held = new HeldFrame(gl);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         shown.Forget();
@@ -39,54 +47,59 @@ sealed class Renderer
     public int DrawCalls { get; private set; }
 
     /// <summary>The share of the window that the latest frame painted: 0 if it drew nothing, 1 if everything.</summary>
-    public double PaintedShare(Vector2 size) => !isPainted ? 0 : damage.IsFull ? 1 : damage.Area / (size.X * size.Y);
+    public double PaintedShare { get; private set; }
 
-    /// <summary>Brings the window's back buffer up to date, unless the picture on screen is already the one asked for.</summary>
-    /// <param name="repaintAll">Whether to paint everything again, trusting nothing that was kept.</param>
+    /// <summary>Where the latest frame painted, or null if it painted everything.</summary>
+    public IReadOnlyList<PixelBox>? Painted => area.IsFull ? null : area.Boxes;
+
+    /// <summary>Brings the back buffer up to date, unless the window shows the picture asked for already.</summary>
+    /// <param name="repaintAll">Whether to paint everything, trusting nothing that the window showed.</param>
+    /// <param name="backBufferAge">How many swaps ago the back buffer was shown, or 0 if that is unknown.</param>
     /// <returns>Whether there is anything to swap.</returns>
-    public bool Draw(Vector2 size, Color background, ReadOnlySpan<Quad> quads, bool repaintAll)
+    public bool Draw(Vector2 size, Color background, ReadOnlySpan<Quad> quads, bool repaintAll, int backBufferAge)
     {
-        DrawCalls = 0;
+        (DrawCalls, PaintedShare) = (0, 0);
         next.Begin(size, background);
-        var isHeld = held.Bind(size);
         gl.Viewport(0, 0, (uint)size.X, (uint)size.Y);
-        if (TryPrint(quads))
-        {
-            if (repaintAll || !isHeld)
-                damage.RepaintAll();
-            else
-                damage.Compare(shown, next);
-            isPainted = !damage.IsNone;
-            if (!isPainted && !isWindowStale)
-                return false;
-
-            Paint(background);
-        }
-        else
+        if (!TryPrint(quads))
         {
             // The atlas is cleared part-way through, so what was placed in it earlier cannot be compared.
             PaintAsPlaced(background, quads);
+            area.RepaintAll();
             next.Forget();
-            damage.RepaintAll();
-            isPainted = true;
+            Remember(everything: true);
+            return true;
         }
-        (shown, next) = (next, shown);
-        pictures.EndFrame();
-        held.Show();
-        isWindowStale = false;
+
+        var damage = recent[^1];
+        if (repaintAll)
+            damage.RepaintAll();
+        else
+            damage.Compare(shown, next);
+        if (damage.IsNone)
+            return false;
+
+        // The back buffer lacks what changed in the frames shown since it was.
+        area.CopyFrom(damage);
+        if (backBufferAge < 1 || backBufferAge > framesKnown + 1)
+            area.RepaintAll();
+        for (var frame = 0; frame < backBufferAge - 1 && !area.IsFull; frame++)
+            area.Include(recent[frame]);
+        area.Limit(next.Screen);
+        Paint(background);
+        Remember(everything: false);
         return true;
     }
 
-    /// <summary>Clears the window itself: the least that a frame can cost. The next frame shows the kept picture.</summary>
+    /// <summary>Clears the window itself: the least that a frame can cost. The next frame paints everything.</summary>
     public void DrawNothing(Vector2 size)
     {
-        DrawCalls = 0;
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        (DrawCalls, PaintedShare) = (0, 0);
         gl.Viewport(0, 0, (uint)size.X, (uint)size.Y);
         gl.ClearColor(0, 0, 0, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
-        isWindowStale = true;
-        isPainted = false;
+        shown.Forget();
+        framesKnown = 0;
     }
 
     /// <returns>False if the atlas ran out of room.</returns>
@@ -106,35 +119,68 @@ sealed class Renderer
         return true;
     }
 
+    /// <summary>The frame about to be swapped becomes the newest of those remembered.</summary>
+    void Remember(bool everything)
+    {
+        var newest = recent[^1];
+        if (everything)
+            newest.RepaintAll();
+        Array.Copy(recent, 0, recent, 1, recent.Length - 1);
+        recent[0] = newest;
+        framesKnown = Math.Min(framesKnown + 1, FramesRemembered - 1);
+        (shown, next) = (next, shown);
+        pictures.EndFrame();
+    }
+
     void Paint(Color background)
     {
         gl.ClearColor(background.R, background.G, background.B, 1);
-        if (damage.IsFull)
+        if (area.IsFull)
         {
             gl.Clear(ClearBufferMask.ColorBufferBit);
             for (var i = 0; i < next.Count; i++)
             {
                 if (next.Shows(i))
-                    batcher.Add(next.Corners(i), next.SamplingOf(i));
+                    batchers[0].Add(next.Corners(i), next.SamplingOf(i));
             }
-            Flush();
+            Flush(batchers[0]);
+            PaintedShare = 1;
             return;
         }
 
+        // Each box is painted with draw calls of its own; past the most that a frame takes, boxes are joined.
+        while (!TryBatchBoxes())
+            area.MergeDownTo(area.Boxes.Count - 1);
+
         gl.Enable(EnableCap.ScissorTest);
-        foreach (var box in damage.Boxes)
+        for (var b = 0; b < area.Boxes.Count; b++)
         {
-            gl.Scissor(
-                box.Left, (int)next.Size.Y - box.Top, (uint)(box.Right - box.Left), (uint)(box.Top - box.Bottom));
+            var box = area.Boxes[b];
+            gl.Scissor(box.Left, box.Bottom, (uint)(box.Right - box.Left), (uint)(box.Top - box.Bottom));
             gl.Clear(ClearBufferMask.ColorBufferBit);
+            Flush(batchers[b]);
+        }
+        gl.Disable(EnableCap.ScissorTest);
+        PaintedShare = area.Area / (double)next.Screen.Area;
+    }
+
+    /// <returns>False if the boxes would take too many draw calls.</returns>
+    bool TryBatchBoxes()
+    {
+        var calls = 0;
+        for (var b = 0; b < area.Boxes.Count; b++)
+        {
+            var (batcher, box) = (batchers[b], area.Boxes[b]);
+            batcher.Clear();
+            batcher.ShowOnly(box, next.Size);
             for (var i = 0; i < next.Count; i++)
             {
                 if (next.Shows(i) && next.BoxOf(i).Meets(box))
                     batcher.Add(next.Corners(i), next.SamplingOf(i));
             }
-            Flush();
+            calls += batcher.Batches.Length;
         }
-        gl.Disable(EnableCap.ScissorTest);
+        return calls <= MostDrawCalls || area.Boxes.Count == 1;
     }
 
     void PaintAsPlaced(Color background, ReadOnlySpan<Quad> quads)
@@ -144,9 +190,10 @@ sealed class Renderer
         foreach (ref readonly var quad in quads)
         {
             if (QuadCorners.TryWrite(quad, Place(quad.Plate.Stencil), corners))
-                batcher.Add(corners, Sampling.Of(quad.Plate));
+                batchers[0].Add(corners, Sampling.Of(quad.Plate));
         }
-        Flush();
+        Flush(batchers[0]);
+        PaintedShare = 1;
     }
 
     AtlasEntry Place(Stencil? stencil)
@@ -156,14 +203,14 @@ sealed class Renderer
             return entry;
 
         // Once what is waiting has been drawn, nothing needs the stencils that fill the atlas.
-        Flush();
+        Flush(batchers[0]);
         atlas.Clear();
         return atlas.TryPlace(stencil, out entry)
             ? entry
             : throw new ArgumentException($"A stencil of {stencil.Width} x {stencil.Height} outgrows the atlas.");
     }
 
-    void Flush()
+    void Flush(Batcher batcher)
     {
         foreach (var batch in batcher.Batches)
         {
@@ -177,3 +224,4 @@ sealed class Renderer
         batcher.Clear();
     }
 }
+

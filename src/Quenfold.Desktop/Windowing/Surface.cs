@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+using Quenfold.Desktop.Rendering;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -12,9 +14,16 @@ sealed unsafe class Surface : IDisposable
 
     const float SmallestShare = 0.3f;
 
+    /// <summary>What to ask the window system for the age of the back buffer.</summary>
+    const int BackBufferAgeQuery = 0x20F4;
+
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
+    readonly delegate* unmanaged<nint> currentDisplay, currentDrawable;
+    readonly delegate* unmanaged<nint, nint, int, uint*, void> queryDrawable;
+    readonly delegate* unmanaged<nint, nint, int, int, int, int, void> copySubBuffer;
     bool isShown;
+    Vector2 paintedSize;
 
     /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
     public Surface(string title)
@@ -51,9 +60,44 @@ sealed unsafe class Surface : IDisposable
         SDL_SetWindowMinimumSize(window, (int)(size.X * SmallestShare), (int)(size.Y * SmallestShare));
         SDL_GL_SetSwapInterval(0);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            currentDisplay = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentDisplay");
+            currentDrawable = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentDrawable");
+            if (HasX11Extension("GLX_MESA_copy_sub_buffer"))
+            {
+                copySubBuffer = (delegate* unmanaged<nint, nint, int, int, int, int, void>)
+                    SDL_GL_GetProcAddress("glXCopySubBufferMESA");
+            }
+            if (HasX11Extension("GLX_EXT_buffer_age"))
+            {
+                queryDrawable = (delegate* unmanaged<nint, nint, int, uint*, void>)
+                    SDL_GL_GetProcAddress("glXQueryDrawable");
+            }
+        }
     }
 
     public GL Gl { get; }
+
+    /// <summary>
+    /// How many frames ago the back buffer was shown, so that it still holds that picture; 0 if it holds nothing that
+    /// can be relied on, or the window system does not tell.
+    /// </summary>
+    public int BackBufferAge
+    {
+        get
+        {
+            // Copying parts of the back buffer to the window leaves it as it was.
+            if (copySubBuffer is not null)
+                return 1;
+            if (queryDrawable is null)
+                return 0;
+
+            uint age = 0;
+            queryDrawable(currentDisplay(), currentDrawable(), BackBufferAgeQuery, &age);
+            return (int)age;
+        }
+    }
 
     /// <summary>In pixels, of which a high-density screen has several to each of the desktop's points.</summary>
     public Vector2 Size
@@ -111,11 +155,54 @@ sealed unsafe class Surface : IDisposable
     public void TakeFocus() => SDL_RaiseWindow(window);
     public void Swap() => SDL_GL_SwapWindow(window);
 
+    /// <summary>
+    /// Makes ready to paint a frame. Copying parts of the back buffer to the window leaves it as it was, even its size,
+    /// until the next swap; so at first, and once the window's size has changed, the back buffer is swapped in first.
+    /// </summary>
+    public void BeginFrame()
+    {
+        var size = Size;
+        if (copySubBuffer is null || size == paintedSize)
+            return;
+
+        paintedSize = size;
+        Swap();
+    }
+
+    /// <summary>Shows the back buffer's new picture, of which only these rectangles have changed.</summary>
+    /// <param name="boxes">None, if all has changed.</param>
+    public void Swap(IReadOnlyList<PixelBox>? boxes)
+    {
+        if (copySubBuffer is null)
+        {
+            Swap();
+            return;
+        }
+
+        var (display, drawable, size) = (currentDisplay(), currentDrawable(), Size);
+        if (boxes is null)
+        {
+            copySubBuffer(display, drawable, 0, 0, (int)size.X, (int)size.Y);
+            return;
+        }
+        foreach (var box in boxes)
+            copySubBuffer(display, drawable, box.Left, box.Bottom, box.Right - box.Left, box.Top - box.Bottom);
+    }
+
     public void Dispose()
     {
         SDL_GL_DestroyContext(context);
         SDL_DestroyWindow(window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>Asking for what a window system lacks would be an error that ends the program.</summary>
+    bool HasX11Extension(string name)
+    {
+        var screen = SDL_GetNumberProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
+        var extensions = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
+        return extensions is not null && currentDisplay is not null
+            && Marshal.PtrToStringUTF8((nint)extensions(currentDisplay(), (int)screen))?.Split(' ').Contains(name) == true;
     }
 
     static Vector2 SizeThatFits(Vector2 frame)

@@ -10,15 +10,24 @@ public static class BenchCommand
 {
     public static Command Create()
     {
-        var json = new Option<bool>("--json") { Description = "Print only the frame figures, as one JSON object." };
+        var json = new Option<bool>("--json") { Description = "Print the figures as one JSON object." };
         var subject = new Option<int?>(ProcessCost.SubjectOption) { Hidden = true };
-        var command = new Command("bench", "Measure speed and memory. Needs a display.") { json, subject };
+        var resting = new Option<int?>(RestingCost.SubjectOption) { Hidden = true };
+        var twoCores = new Option<int?>(TwoCoreBench.SubjectOption) { Hidden = true };
+        var command = new Command("bench", "Measure speed and memory. Needs a display.")
+        {
+            json, subject, resting, twoCores,
+        };
         command.SetAction(parsed =>
         {
             try
             {
                 if (parsed.GetValue(subject) is { } played)
                     ProcessCost.Play(played);
+                else if (parsed.GetValue(resting) is { } shown)
+                    RestingCost.Play(shown);
+                else if (parsed.GetValue(twoCores) is { } level)
+                    TwoCoreBench.Play(level);
                 else if (parsed.GetValue(json))
                     PrintJson(parsed.InvocationConfiguration.Output);
                 else
@@ -36,23 +45,30 @@ public static class BenchCommand
 
     static int FindLargestLevel() => ShippedLevels.Numbers.MaxBy(number => ShippedLevels.Read(number).Cards.Count);
 
+    /// <summary>The figures by name, and the names of those that miss their targets.</summary>
     static void PrintJson(TextWriter output)
     {
-        using var game = new BenchGame(FindLargestLevel());
-        var figures = FrameBench.Measure(game).ToDictionary(each => each.Name, each => Math.Round(each.Value, 4));
-        output.WriteLine(JsonSerializer.Serialize(figures));
+        var figures = MeasureAll(_ => { });
+        var all = figures.ToDictionary(each => each.Name, object (each) => Math.Round(each.Value, 4));
+        all["misses"] = figures.Where(each => each.IsMiss).Select(each => each.Name).ToList();
+        output.WriteLine(JsonSerializer.Serialize(all));
     }
 
-    static void PrintTable(TextWriter output)
+    static void PrintTable(TextWriter output) => MeasureAll(output.WriteLine).ForEach(output.WriteLine);
+
+    /// <param name="describe">Told what is measured, before the figures come.</param>
+    static List<Figure> MeasureAll(Action<string> describe)
     {
         var level = FindLargestLevel();
         List<Figure> figures;
         using (var game = new BenchGame(level))
         {
-            output.WriteLine($"{game.Level.Cards.Count} cards at {game.Window.Size.X} x {game.Window.Size.Y}");
+            describe($"{game.Level.Cards.Count} cards at {game.Window.Size.X} x {game.Window.Size.Y}");
             figures = [.. FrameBench.Measure(game), .. GrowthBench.OverLoads(game), .. GrowthBench.OverCards(game)];
         }
+        figures.AddRange(TwoCoreBench.Measure(level));
+        figures.AddRange(RestingCost.Measure(level));
         figures.AddRange(ProcessCost.Measure(level));
-        figures.ForEach(output.WriteLine);
+        return figures;
     }
 }

@@ -12,9 +12,11 @@ public sealed record Figure(string Name, double Value, double? Limit = null, str
     public Figure Limiting(string name, double value, double factor) =>
         new(name, value, factor * Value, Invariant($"{factor} x {Name}; it is {value / Value:0.00} x"));
 
+    public bool IsMiss => !(Value <= Limit) && Limit is not null;
+
     public override string ToString()
     {
-        var verdict = Value <= Limit ? "ok" : "MISS";
+        var verdict = IsMiss ? "MISS" : "ok";
         var target = Invariant($"{verdict,-4}  at most {Limit,-8:0.###} {Rule}");
         return Invariant($"{Name,-24}{Value,10:0.###}  {(Limit is null ? "" : target)}").TrimEnd();
     }

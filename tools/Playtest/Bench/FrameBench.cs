@@ -4,16 +4,17 @@ using Quenfold.Puzzle.Board;
 namespace Playtest.Bench;
 
 /// <summary>
-/// Plays the opening of the largest level again and again, while its board is still full. Each round takes every kind
+/// Plays the opening of the largest level again and again, while its board is still full: every frame drawn, then
+/// each card's flight alone. Each round takes every kind
 /// of sample, so that a busy spell of the machine weighs on all of them alike.
 /// </summary>
 sealed class FrameBench(BenchGame game, IReadOnlyList<int> opening)
 {
     const int WarmUpRounds = 3, Rounds = 8;
     const int OpeningTaps = 6, FramesPerTap = 25;
-    const int EmptyFrames = 100, SettlingFrames = 300, IdleFrames = 120;
+    const int EmptyFrames = 100, SettlingFrames = 300, IdleFrames = 120, MostFlightFrames = 120;
 
-    readonly Timings empty = new(), drawn = new(), headless = new(), loads = new();
+    readonly Timings empty = new(), drawn = new(), headless = new(), loads = new(), flights = new();
     int drawCalls;
 
     public static List<Figure> Measure(BenchGame game)
@@ -40,6 +41,27 @@ sealed class FrameBench(BenchGame game, IReadOnlyList<int> opening)
                 drawn.Time(game.StepAndDraw);
                 drawCalls = Math.Max(drawCalls, game.Window.DrawCalls);
             });
+            PlayFlights();
+        }
+    }
+
+    /// <summary>Each card of the opening flies over a heap that is otherwise at rest, and only its flight is timed.</summary>
+    void PlayFlights()
+    {
+        game.Reload();
+        game.StepUntilInPlay();
+        var board = Stage.Find<CellActivitiesControl>()!;
+        var cells = board.GetAllInChildren<Cell>();
+        foreach (var cell in opening.Select(card => cells[card]))
+        {
+            for (var i = 0; i < FramesPerTap; i++)
+                game.StepAndDraw();
+            BenchGame.Tap(cell);
+            for (var frames = 0; frames == 0 || (board.HasTilesUnderWay && frames < MostFlightFrames); frames++)
+            {
+                flights.Time(game.StepAndDraw);
+                drawCalls = Math.Max(drawCalls, game.Window.DrawCalls);
+            }
         }
     }
 
@@ -79,6 +101,7 @@ sealed class FrameBench(BenchGame game, IReadOnlyList<int> opening)
             emptyFrame,
             drawnFrame,
             drawnFrame.Limiting("drawnFrameP99Ms", drawn.Percentile(99), 2.5),
+            emptyFrame.Limiting("motionFrameMs", flights.Median, 3),
             new Figure("drawCalls", drawCalls, 16),
             emptyFrame.Limiting("headlessFrameMs", headless.Mean, 0.1),
             new Figure("bytesPerIdleFrame", BytesPerIdleFrame(), 0),

@@ -156,45 +156,19 @@ static partial class ProcessCost
     static (double FirstFrameMs, double Megabytes, double CpuPercent) Launch(
         int subject, bool watchRest, FirstPictures pictures)
     {
-        string[] arguments = ["bench", SubjectOption, $"{subject}"];
-        var program = Environment.ProcessPath!;
-        if (Path.GetFileNameWithoutExtension(program) == "dotnet")
-            arguments = [typeof(ProcessCost).Assembly.Location, .. arguments];
-
         var sinceStart = Stopwatch.StartNew();
-        using var process = Process.Start(
-            new ProcessStartInfo(program, arguments) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
+        using var process = Subject.Start([SubjectOption, $"{subject}"]);
         var (firstFrameMs, cpuPercent) = (pictures.Await(process, sinceStart).TotalMilliseconds, 0.0);
-        Await(process, Drawn);
+        Subject.Await(process, Drawn);
         if (watchRest)
         {
-            Await(process, Resting);
-            cpuPercent = CpuPercentOf(process);
+            Subject.Await(process, Resting);
+            cpuPercent = Subject.CoresUsedBy(process, Watch) * 100;
         }
 
         process.Refresh();
         var megabytes = Figure.Megabytes(process.WorkingSet64);
-        process.StandardInput.Close();
-        process.StandardOutput.ReadToEnd();
+        Subject.End(process);
         return (firstFrameMs, megabytes, cpuPercent);
-    }
-
-    static double CpuPercentOf(Process process)
-    {
-        // The compiler's background work comes to an end first.
-        Thread.Sleep(Watch);
-        var before = process.TotalProcessorTime;
-        Thread.Sleep(Watch);
-        return (process.TotalProcessorTime - before) / Watch * 100;
-    }
-
-    static void Await(Process process, string wanted)
-    {
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            if (line == wanted)
-                return;
-        }
-        throw new InvalidDataException($"The measured process ended before it was {wanted}.");
     }
 }

@@ -1,0 +1,55 @@
+using System.Diagnostics;
+
+namespace Playtest.Bench;
+
+/// <summary>This program, started again as a process of its own to be measured from outside.</summary>
+static class Subject
+{
+    /// <param name="arguments">Those that follow "bench".</param>
+    /// <param name="launcher">A command that the program is to be run through, such as one that limits it.</param>
+    public static Process Start(
+        IEnumerable<string> arguments, string[]? launcher = null, IReadOnlyDictionary<string, string>? environment = null)
+    {
+        string[] command = [Environment.ProcessPath!, "bench", .. arguments];
+        if (Path.GetFileNameWithoutExtension(command[0]) == "dotnet")
+            command = [command[0], typeof(Subject).Assembly.Location, .. command[1..]];
+        command = [.. launcher ?? [], .. command];
+
+        var start = new ProcessStartInfo(command[0], command[1..])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>())
+            start.Environment[name] = value;
+        return Process.Start(start)!;
+    }
+
+    /// <summary>Reads the subject's output up to a line.</summary>
+    public static void Await(Process process, string wanted)
+    {
+        while (process.StandardOutput.ReadLine() is { } line)
+        {
+            if (line == wanted)
+                return;
+        }
+        throw new InvalidDataException($"The measured process ended before it was {wanted}.");
+    }
+
+    /// <summary>Processor seconds for each second of a watch, once the compiler's background work has come to an end.</summary>
+    public static double CoresUsedBy(Process process, TimeSpan watch)
+    {
+        Thread.Sleep(watch);
+        var before = process.TotalProcessorTime;
+        Thread.Sleep(watch);
+        return (process.TotalProcessorTime - before) / watch;
+    }
+
+    /// <summary>Lets the subject go, and waits for its end.</summary>
+    public static void End(Process process)
+    {
+        process.StandardInput.Close();
+        process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+    }
+}
