@@ -16,6 +16,7 @@ public sealed class ChildProcess : IDisposable
     {
         var start = new ProcessStartInfo(command[0], command[1..])
         {
+            RedirectStandardInput = true,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
@@ -44,6 +45,12 @@ public sealed class ChildProcess : IDisposable
     {
         Patience.Until(HasFinished, () => $"the exit of {this}", limit);
         return process.ExitCode;
+    }
+
+    public void WriteLine(string line)
+    {
+        process.StandardInput.WriteLine(line);
+        process.StandardInput.Flush();
     }
 
     /// <param name="name">Such as "TERM".</param>

@@ -9,6 +9,7 @@ namespace Quenfold.Tests.Window.Support;
 static class Probes
 {
     public const string Input = nameof(Input), Plates = nameof(Plates), Sound = nameof(Sound);
+    public const string Changes = ChangeProbe.Scene;
 
     static void Main(string[] arguments)
     {
@@ -19,6 +20,8 @@ static class Probes
             Stage.Register(Input, InputProbe.Build);
             Stage.Register(Plates, PlateProbe.Build);
             Stage.Register(Sound, SpeakerTests.BuildProbe);
+            Stage.Register(ChangeProbe.Scene, ChangeProbe.Build);
+            Stage.Register(ChangeProbe.NextScene, ChangeProbe.BuildNext);
         });
         window.Run(application, arguments[0]);
     }

@@ -49,8 +49,13 @@ static class GrowthBench
         game.App.Start(GameScenes.RegisterLevel($"{cards} cards", level));
         game.StepUntilInPlay();
 
+        // Each frame paints everything, as though nothing had been shown before it.
         var frames = new Timings();
-        frames.Time(game.StepAndDraw, Frames);
+        for (var i = 0; i < Frames; i++)
+        {
+            game.Window.DrawNothing();
+            frames.Time(game.StepAndDraw);
+        }
         return frames.Median;
     }
 

@@ -1,0 +1,52 @@
+using Quenfold.Tests.Window.Support;
+using static Quenfold.Tests.Window.ChangeProbe;
+
+namespace Quenfold.Tests.Window;
+
+public sealed class RedrawTests
+{
+    [WindowFact]
+    public void A_resting_picture_shows_each_kind_of_change_in_the_frame_that_makes_it()
+    {
+        using var screen = new VirtualScreen();
+        var probe = screen.StartProbe(Probes.Changes);
+        var before = screen.AwaitPicture("the probe at rest", shot => shot.Shows(Grey, 450, 50));
+
+        // The probe waits after each frame that changed something, so what is on screen is that frame's picture.
+        foreach (var (key, kind, column, row) in Changes)
+        {
+            screen.Strike($"{key}");
+            probe.AwaitLine($"shown {kind}");
+            before = screen.AwaitPicture($"the {kind}", shot => Differs(shot, before, column, row));
+            probe.WriteLine("");
+        }
+
+        screen.TakeFocusAway();
+        screen.Click(new Vector2(450, 350));
+        probe.AwaitLine("shown focus");
+        screen.AwaitPicture("the focus regained", shot => Differs(shot, before, FocusColumn, FocusRow));
+        probe.WriteLine("");
+
+        // The bottom row rises with the bottom edge of a shorter window: a smaller grey square, then the background.
+        var window = screen.Window;
+        screen.Xdotool("windowsize", window, "400", "900");
+        screen.AwaitPicture("the smaller window", shot => shot.Shows(Grey, 50, 110) && shot.Shows(Navy, 100, 110));
+
+        screen.Xdotool("windowunmap", window);
+        screen.Xdotool("windowmap", window);
+        screen.AwaitPicture("the uncovered window", shot => shot.Shows(Grey, 50, 110) && shot.Shows(Navy, 100, 110));
+    }
+
+    static bool Differs(Screenshot shot, Screenshot before, int column, int row)
+    {
+        for (var y = row * 100; y < row * 100 + 100; y += 2)
+        {
+            for (var x = column * 100; x < column * 100 + 100; x += 2)
+            {
+                if (shot[x, y] != before[x, y])
+                    return true;
+            }
+        }
+        return false;
+    }
+}
