@@ -58,6 +58,20 @@ sealed class FramePrints
         boxes.Add(written.IsEmpty ? default : BoxOf(written));
     }
 
+    /// <summary>Whether these prints were made from the same quads, at the same size and on the same background.</summary>
+    public bool Holds(Vector2 size, Color background, ReadOnlySpan<Quad> others)
+    {
+        if (!IsKnown || size != Size || background != Background || others.Length != quads.Count)
+            return false;
+
+        for (var i = 0; i < others.Length; i++)
+        {
+            if (!IsSame(others[i], quads[i]) || versions[i] != (others[i].Plate.Picture?.Version ?? 0))
+                return false;
+        }
+        return true;
+    }
+
     /// <summary>Writing corners costs more than comparing quads, and most quads are as they were.</summary>
     /// <returns>False if the quad differs from that one in the other frame, which then needs writing.</returns>
     public bool TryCopy(in Quad quad, FramePrints other, int index)

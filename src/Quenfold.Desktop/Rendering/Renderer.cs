@@ -59,6 +59,9 @@ sealed class Renderer
     public bool Draw(Vector2 size, Color background, ReadOnlySpan<Quad> quads, bool repaintAll, int backBufferAge)
     {
         (DrawCalls, PaintedShare) = (0, 0);
+        if (!repaintAll && shown.Holds(size, background, quads))
+            return false;
+
         next.Begin(size, background);
         gl.Viewport(0, 0, (uint)size.X, (uint)size.Y);
         if (!TryPrint(quads))
@@ -105,11 +108,19 @@ sealed class Renderer
     /// <returns>False if the atlas ran out of room.</returns>
     bool TryPrint(ReadOnlySpan<Quad> quads)
     {
-        for (var i = 0; i < quads.Length; i++)
+        // A quad that comes or goes shifts those after it, so each is looked for just after the last one found.
+        for (var (i, after) = (0, 0); i < quads.Length; i++)
         {
             ref readonly var quad = ref quads[i];
-            if (next.TryCopy(quad, shown, i))
+            var found = next.TryCopy(quad, shown, after) ? after
+                : next.TryCopy(quad, shown, after + 1) ? after + 1
+                : next.TryCopy(quad, shown, i) ? i
+                : -1;
+            if (found >= 0)
+            {
+                after = found + 1;
                 continue;
+            }
 
             AtlasEntry entry = default;
             if (quad.Plate.Stencil is { } stencil && !atlas.TryPlace(stencil, out entry))
