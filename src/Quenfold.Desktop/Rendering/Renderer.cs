@@ -235,4 +235,3 @@ sealed class Renderer
         batcher.Clear();
     }
 }
-
