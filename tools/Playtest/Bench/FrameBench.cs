@@ -5,8 +5,8 @@ namespace Playtest.Bench;
 
 /// <summary>
 /// Plays the opening of the largest level again and again, while its board is still full: every frame drawn, then
-/// each card's flight alone. Each round takes every kind
-/// of sample, so that a busy spell of the machine weighs on all of them alike.
+/// each card's flight alone. Each round takes every kind of sample, so that a busy spell of the machine weighs on all
+/// of them alike.
 /// </summary>
 sealed class FrameBench(BenchGame game, IReadOnlyList<int> opening)
 {
