@@ -47,14 +47,16 @@ sealed class ChangeProbe : Component
             var (_, kind, column, row) = Changes[i];
             var square = canvas.AddRect(kind, new Vector2(100), new Vector2(column, row) * 100 + new Vector2(50),
                 Anchor.BottomLeft);
-            probe.squares[i] = square.Add(new Image { Color = kind is "tween" or "colour" or "routine" ? Grey : Color.Clear });
+            var isShown = kind is "tween" or "colour" or "routine";
+            probe.squares[i] = square.Add(new Image { Color = isShown ? Grey : Color.Clear });
             if (kind == "particle")
                 probe.sparks = square.Add(new ParticleEmitter { Look = new Plate(Rect.Sized(40, 40)), Speed = 1 });
             if (kind == "text")
                 probe.text = square.Add(new Label { Size = 80, Color = Color.White });
         }
-        probe.focusMark = canvas.AddRect("Focus", new Vector2(100), new Vector2(FocusColumn, FocusRow) * 100 + new Vector2(50),
-            Anchor.BottomLeft).Add(new Image { Color = Grey });
+        var focus = new Vector2(FocusColumn, FocusRow) * 100 + new Vector2(50);
+        probe.focusMark = canvas.AddRect("Focus", new Vector2(100), focus, Anchor.BottomLeft)
+            .Add(new Image { Color = Grey });
         return probe;
     }
 

@@ -2,8 +2,8 @@ namespace Quenfold.Desktop.Rendering;
 
 /// <summary>
 /// Quads that two frames share, in the same order. A quad that occurs once in each list is paired with itself, and
-/// the longest run of pairs that keeps both orders is kept: a moved quad then breaks the run only where it was and where
-/// it went. This takes n log n, where a full longest common subsequence would take the product of the lengths.
+/// the longest run of pairs that keeps both orders is kept: a moved quad then breaks the run only where it was and
+/// where it went. This takes n log n, where a full longest common subsequence would take the product of the lengths.
 /// </summary>
 sealed class CommonRun
 {
@@ -40,7 +40,9 @@ sealed class CommonRun
         KeepLongestRising();
     }
 
-    /// <summary>The pairs come in the order of the next frame; keeps the longest run whose last frame's order rises too.</summary>
+    /// <summary>
+    /// The pairs come in the order of the next frame; keeps the longest run whose order in the last frame rises too.
+    /// </summary>
     void KeepLongestRising()
     {
         tails.Clear();

@@ -2,8 +2,9 @@ namespace Quenfold.Desktop.Rendering;
 
 /// <summary>
 /// Where a frame's picture may differ from the last one's. Quads that both frames draw alike and in the same order are
-/// found as a long common run of the two lists; every other quad, old or new, damages the pixels that it can touch. Outside that damage a pixel is covered by the same quads in the same order in both frames, so it is the
-/// same: painting the damage again, with every quad that meets it, gives the picture that a full repaint would.
+/// found as a long common run of the two lists; every other quad, old or new, damages the pixels that it can touch.
+/// Outside that damage a pixel is covered by the same quads in the same order in both frames, so it is the same:
+/// painting the damage again, with every quad that meets it, gives the picture that a full repaint would.
 /// </summary>
 sealed class FrameDamage
 {

@@ -58,7 +58,7 @@ sealed class FramePrints
         boxes.Add(written.IsEmpty ? default : BoxOf(written));
     }
 
-    /// <summary>Whether these prints were made from the same quads, at the same size and on the same background.</summary>
+    /// <summary>Whether these prints were made from the same quads, at that size and on that background.</summary>
     public bool Holds(Vector2 size, Color background, ReadOnlySpan<Quad> others)
     {
         if (!IsKnown || size != Size || background != Background || others.Length != quads.Count)

@@ -201,8 +201,10 @@ sealed unsafe class Surface : IDisposable
     {
         var screen = SDL_GetNumberProperty(SDL_GetWindowProperties(window), SDL_PROP_WINDOW_X11_SCREEN_NUMBER, 0);
         var extensions = (delegate* unmanaged<nint, int, byte*>)SDL_GL_GetProcAddress("glXQueryExtensionsString");
-        return extensions is not null && currentDisplay is not null
-            && Marshal.PtrToStringUTF8((nint)extensions(currentDisplay(), (int)screen))?.Split(' ').Contains(name) == true;
+        var names = extensions is null || currentDisplay is null
+            ? null
+            : Marshal.PtrToStringUTF8((nint)extensions(currentDisplay(), (int)screen));
+        return names?.Split(' ').Contains(name) == true;
     }
 
     static Vector2 SizeThatFits(Vector2 frame)

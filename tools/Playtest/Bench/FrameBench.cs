@@ -45,7 +45,7 @@ sealed class FrameBench(BenchGame game, IReadOnlyList<int> opening)
         }
     }
 
-    /// <summary>Each card of the opening flies over a heap that is otherwise at rest, and only its flight is timed.</summary>
+    /// <summary>Each card of the opening flies over a heap otherwise at rest; only its flight is timed.</summary>
     void PlayFlights()
     {
         game.Reload();

@@ -8,7 +8,8 @@ static class Subject
     /// <param name="arguments">Those that follow "bench".</param>
     /// <param name="launcher">A command that the program is to be run through, such as one that limits it.</param>
     public static Process Start(
-        IEnumerable<string> arguments, string[]? launcher = null, IReadOnlyDictionary<string, string>? environment = null)
+        IEnumerable<string> arguments, string[]? launcher = null,
+        IReadOnlyDictionary<string, string>? environment = null)
     {
         string[] command = [Environment.ProcessPath!, "bench", .. arguments];
         if (Path.GetFileNameWithoutExtension(command[0]) == "dotnet")
@@ -36,7 +37,7 @@ static class Subject
         throw new InvalidDataException($"The measured process ended before it was {wanted}.");
     }
 
-    /// <summary>Processor seconds for each second of a watch, once the compiler's background work has come to an end.</summary>
+    /// <summary>Processor seconds for each second watched, once the compiler's background work has ended.</summary>
     public static double CoresUsedBy(Process process, TimeSpan watch)
     {
         Thread.Sleep(watch);

@@ -31,7 +31,7 @@ static class TwoCoreBench
         }
         catch (Win32Exception)
         {
-            throw new DesktopException("The bench needs taskset, from util-linux, to hold a process to two processors.");
+            throw new DesktopException("The bench needs taskset, of util-linux, to hold a process to two processors.");
         }
 
         var empty = new Figure("twoCoreEmptyFrameMs", figures["emptyFrameMs"]);
@@ -42,6 +42,7 @@ static class TwoCoreBench
     public static void Play(int level)
     {
         using var game = new BenchGame(level);
-        Console.WriteLine(JsonSerializer.Serialize(FrameBench.Measure(game).ToDictionary(each => each.Name, each => each.Value)));
+        var figures = FrameBench.Measure(game).ToDictionary(each => each.Name, each => each.Value);
+        Console.WriteLine(JsonSerializer.Serialize(figures));
     }
 }
