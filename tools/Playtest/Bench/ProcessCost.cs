@@ -26,7 +26,7 @@ static partial class ProcessCost
     public static List<Figure> Measure(int level)
     {
         using var pictures = new FirstPictures();
-        var played = PublishGame(Path.Combine(RepositoryRoot, "artifacts", "play"));
+        var played = PublishGame(Path.Combine(PlayBuild, "game"));
         var published = Directory.CreateTempSubdirectory("quenfold-published-");
         try
         {
@@ -106,11 +106,18 @@ static partial class ProcessCost
         }
     }
 
+    /// <summary>Where <c>./play</c> builds the game, apart from the build that the tests run.</summary>
+    static string PlayBuild => Path.Combine(RepositoryRoot, "artifacts", "play");
+
     /// <summary>Publishes the game as <c>./play</c> does.</summary>
     /// <returns>The program to start.</returns>
     static string PublishGame(string folder)
     {
-        string[] arguments = ["publish", Path.Combine(RepositoryRoot, "src", "Quenfold"), "-o", folder, "--nologo"];
+        string[] arguments =
+        [
+            "publish", Path.Combine(RepositoryRoot, "src", "Quenfold"), "--artifacts-path", PlayBuild, "-o", folder,
+            "--nologo",
+        ];
         using var dotnet = Process.Start(
             new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
         var output = dotnet.StandardOutput.ReadToEndAsync();
