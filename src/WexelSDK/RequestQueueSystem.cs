@@ -6,7 +6,7 @@ namespace WexelSDK;
 /// <summary>
 /// Keeps each request until the backend has it. A request is always in exactly one place: the queue, the posts under
 /// way, the failed list or, out of focus, the backlog. A save writes them all, so a request may be sent twice but is
-/// not lost.
+/// not lost. Any change reaches the file within a second, so a kill costs at most the requests of its last second.
 /// </summary>
 public static class RequestQueueSystem
 {
@@ -15,6 +15,9 @@ public static class RequestQueueSystem
 
     /// <summary>The wait doubles with each try, and starts over at 1 s after this many.</summary>
     const int BackOffCycle = 6;
+
+    /// <summary>Short enough that a change is on disk within a second, with time to spare for writing it.</summary>
+    const double SecondsBetweenSaves = 0.5;
 
     static readonly PerRun<State> Run = new(() => new State());
 
@@ -29,6 +32,7 @@ public static class RequestQueueSystem
     public static void AddToQueue(WexelRequest request)
     {
         Run.Value.Queue.Enqueue(request);
+        Run.Value.HasChanged = true;
         WexelLogger.Log(request.requestType.ToString());
     }
 
@@ -41,6 +45,7 @@ public static class RequestQueueSystem
 
         while (Wexel.Instance is { } client && state.Queue.TryDequeue(out var request))
         {
+            state.HasChanged = true;
             client.SendProcessQueue(request);
             if (!force)
                 break;
@@ -69,7 +74,16 @@ public static class RequestQueueSystem
         }
 
         failed.Add(request);
+        Run.Value.HasChanged = true;
         return true;
+    }
+
+    /// <summary>The controller has answered the oldest post under way.</summary>
+    internal static void TakeAnswer()
+    {
+        var state = Run.Value;
+        state.Pending.Answered();
+        (state.ProcessQueues, state.HasChanged) = (true, true);
     }
 
     /// <summary>Moves what is unsent to the backlog, and writes that to the file with the posts under way.</summary>
@@ -82,6 +96,19 @@ public static class RequestQueueSystem
         state.Backlog.Save([.. state.Failed, .. state.Queue], state.Pending.All);
         state.Failed.Clear();
         state.Queue.Clear();
+        (state.HasChanged, state.SavedAt) = (false, Clock.RealTime);
+    }
+
+    /// <summary>Writes what a save would, without moving anything, if it has changed and the last write is old.</summary>
+    internal static void SaveIfDue()
+    {
+        var state = Run.Value;
+        if (!state.HasChanged || Clock.RealTime - state.SavedAt < SecondsBetweenSaves)
+            return;
+
+        state.Backlog.Load();
+        state.Backlog.Keep([.. state.Failed, .. state.Queue], state.Pending.All);
+        (state.HasChanged, state.SavedAt) = (false, Clock.RealTime);
     }
 
     /// <summary>Puts the backlog on the failed list, ahead of whatever has failed since the save.</summary>
@@ -89,6 +116,7 @@ public static class RequestQueueSystem
     {
         var state = Run.Value;
         state.Failed.InsertRange(0, state.Backlog.TakeAll());
+        state.HasChanged = true;
         foreach (var request in state.Failed)
         {
             request.ReCreateUrl();
@@ -110,5 +138,7 @@ public static class RequestQueueSystem
         public readonly PendingPosts Pending = new();
         public readonly Backlog Backlog = new(QUEUE_DATA_FILE);
         public bool ProcessQueues = true;
+        public bool HasChanged;
+        public double SavedAt = double.NegativeInfinity;
     }
 }

@@ -9,6 +9,9 @@ public static partial class Utilities
     static DataFolder Folder => Application.Current.Data;
 
     public static void SaveToFile(string filename, string text) => Folder.Write(filename, text);
+
+    /// <summary>The text is made off the main thread, from what must not change after this call.</summary>
+    internal static void SaveToFile(string filename, Func<string> text) => Folder.Write(filename, text);
     public static string? ReadFromFile(string filename) => Folder.Read(filename);
     public static bool IsFileExists(string filename) => Folder.Exists(filename);
     public static void DeleteFile(string filename) => Folder.Delete(filename);

@@ -27,13 +27,13 @@ public sealed partial class Wexel : IWexelCallbacks
     {
         WexelLogger.Log("Post Success");
         WexelLogger.Log(text);
-        TakeAnswer();
+        RequestQueueSystem.TakeAnswer();
     }
 
     public void FailedRequest(string text)
     {
         WexelLogger.Log("Post Error");
-        TakeAnswer();
+        RequestQueueSystem.TakeAnswer();
         if (Utilities.TryRead(text, out WexelRequest? request, out _))
             RequestQueueSystem.TryAddFailedRequest(request);
     }
@@ -69,11 +69,5 @@ public sealed partial class Wexel : IWexelCallbacks
             Utilities.ResumeGame();
         else
             WexelNetwork.ShowNetworkOfflineDialog();
-    }
-
-    static void TakeAnswer()
-    {
-        RequestQueueSystem.Pending.Answered();
-        RequestQueueSystem.processQueues = true;
     }
 }

@@ -78,7 +78,11 @@ public sealed partial class Wexel : Component
     }
 
     protected override void OnFrame() => MonitoringSystem.RecordFPS();
-    protected override void OnAfterFrame() => RequestQueueSystem.ProcessQueues(force: false);
+    protected override void OnAfterFrame()
+    {
+        RequestQueueSystem.ProcessQueues(force: false);
+        RequestQueueSystem.SaveIfDue();
+    }
 
     protected override void OnFocusChanged(bool hasFocus)
     {

@@ -5,9 +5,12 @@ namespace WexelSDK;
 /// <summary>The client's debug lines, which appear only in its log mode.</summary>
 public static class WexelLogger
 {
+    /// <summary>Whether <see cref="Log"/> writes anything.</summary>
+    public static bool IsOn => Wexel.Instance is { isLogModeActive: true };
+
     public static void Log(string text)
     {
-        if (Wexel.Instance is { isLogModeActive: true })
+        if (IsOn)
             Quenfold.Engine.Log.Info(text);
     }
 

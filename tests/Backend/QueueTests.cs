@@ -123,6 +123,41 @@ public sealed class QueueTests : IDisposable
         Assert.Equal(Numbers(0, 120).Order(), Delivered.Order());
     }
 
+    [Theory]
+    [InlineData("answers 500")]
+    [InlineData("hangs")]
+    [InlineData("fails the open")]
+    [InlineData("answers")]
+    public void A_report_a_second_old_outlives_a_kill_and_arrives_once_when_the_backend(string fault)
+    {
+        backend.Trouble = request => (fault, request.Endpoint) switch
+        {
+            ("answers 500", not ("user" or "init" or "open")) => Reply.With(500),
+            ("hangs", not ("user" or "init" or "open")) => Reply.Hang,
+            ("fails the open", "open") => Reply.With(500),
+            _ => null,
+        };
+        using var afterTheKill = new TempFolder();
+        using (var run = Start())
+        {
+            // After a quiet second, so that the report is written as soon as it leaves, and must be again.
+            run.Run(1);
+            ClientRun.Report("a");
+            if (fault == "hangs")
+                run.Run(1);
+            else
+                run.RunOnline(seconds: 1);
+
+            // What a kill leaves: the files as they are on disk, once the writer has done what it was asked to.
+            run.App.Data.Flush();
+            foreach (var file in Directory.GetFiles(folder.Path).Where(file => !file.EndsWith(".lock")))
+                File.Copy(file, Path.Combine(afterTheKill.Path, Path.GetFileName(file)));
+        }
+        DeliverBacklog(afterTheKill.Path);
+
+        Assert.Equal(["a"], Delivered);
+    }
+
     [Fact]
     public void What_has_been_answered_is_not_sent_again_in_the_next_run()
     {
@@ -247,10 +282,10 @@ public sealed class QueueTests : IDisposable
     void FailReports(Reply reply) => backend.Trouble = request => request.IsHandshake ? null : reply;
 
     /// <summary>One more run, with a healthy backend.</summary>
-    void DeliverBacklog()
+    void DeliverBacklog(string? from = null)
     {
         backend.Trouble = null;
-        using var run = Start();
+        using var run = ClientRun.Started(backend.Settings, from ?? folder.Path);
         run.RunOnline(seconds: 10);
         run.App.SetFocus(false);
         run.Drain();

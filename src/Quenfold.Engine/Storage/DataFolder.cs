@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Quenfold.Engine.Storage;
@@ -14,7 +15,10 @@ public sealed class DataFolder : IDisposable
     readonly object gate = new();
 
     /// <summary>Texts that are not on disk yet, by file name; null deletes the file.</summary>
-    readonly OrderedDictionary<string, string?> unwritten = [];
+    readonly OrderedDictionary<string, Lazy<string>?> unwritten = [];
+
+    /// <summary>How long the last write of each file took, its text included.</summary>
+    readonly Dictionary<string, TimeSpan> writeTimes = [];
 
     /// <summary>The files whose last write failed, and which have had their warning. Only the worker uses it.</summary>
     readonly HashSet<string> failing = [];
@@ -39,7 +43,7 @@ public sealed class DataFolder : IDisposable
         lock (gate)
         {
             if (unwritten.TryGetValue(name, out var text))
-                return text;
+                return text?.Value;
         }
 
         try
@@ -59,8 +63,22 @@ public sealed class DataFolder : IDisposable
             return unwritten.TryGetValue(name, out var text) ? text is not null : File.Exists(PathOf(name));
     }
 
-    public void Write(string name, string text) => Queue(name, text);
+    public void Write(string name, string text) => Queue(name, new Lazy<string>(text));
+
+    /// <summary>
+    /// For a text that takes a while to make: the writer makes it, so that no frame waits. It may never be made, if a
+    /// newer write of the file comes first. What it is made from must not change after this call.
+    /// </summary>
+    public void Write(string name, Func<string> text) => Queue(name, new Lazy<string>(text));
+
     public void Delete(string name) => Queue(name, null);
+
+    /// <summary>How long the last write of the file took, the making of its text included; zero before the first.</summary>
+    public TimeSpan WriteTime(string name)
+    {
+        lock (gate)
+            return writeTimes.GetValueOrDefault(name);
+    }
 
     /// <summary>
     /// Moves a file that makes no sense out of the way, with a warning, so that it is not overwritten.
@@ -137,7 +155,7 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    void Queue(string name, string? text)
+    void Queue(string name, Lazy<string>? text)
     {
         _ = PathOf(name);
         lock (gate)
@@ -174,7 +192,7 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    KeyValuePair<string, string?>[]? TakeBatch()
+    KeyValuePair<string, Lazy<string>?>[]? TakeBatch()
     {
         lock (gate)
         {
@@ -184,15 +202,18 @@ public sealed class DataFolder : IDisposable
         }
     }
 
-    bool TryStore(string name, string? text)
+    bool TryStore(string name, Lazy<string>? text)
     {
+        var started = Stopwatch.GetTimestamp();
         try
         {
             if (text is null)
                 File.Delete(PathOf(name));
             else
-                Replace(PathOf(name), text);
+                Replace(PathOf(name), text.Value);
             failing.Remove(name);
+            lock (gate)
+                writeTimes[name] = Stopwatch.GetElapsedTime(started);
             return true;
         }
         catch (Exception error) when (IsDiskTrouble(error))

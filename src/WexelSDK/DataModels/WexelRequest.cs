@@ -36,6 +36,9 @@ public sealed class WexelRequest()
 
     public void ReCreateUrl() => url = GetRequestUrl(requestType);
 
+    /// <summary>A copy that later tries do not change.</summary>
+    internal WexelRequest Copy() => (WexelRequest)MemberwiseClone();
+
     internal void CountTry()
     {
         tryCount++;

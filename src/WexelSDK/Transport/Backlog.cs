@@ -26,12 +26,16 @@ sealed class Backlog(string fileName)
     public void Save(IEnumerable<WexelRequest> unsent, IEnumerable<WexelRequest> underWay)
     {
         requests.AddRange(unsent);
-        var surplus = requests.Count(request => request.IsAnonymous) - MaxAnonymous;
-        requests.RemoveAll(request => request.IsAnonymous && surplus-- > 0);
+        DropOldAnonymous(requests);
+        Write(requests, underWay, isLogged: WexelLogger.IsOn);
+    }
 
-        var json = Json.Write(new QueueData { queue = [.. requests, .. underWay] });
-        WexelLogger.Log($"QUEUE -> {json}");
-        Utilities.SaveToFile(fileName, json);
+    /// <summary>Writes what <see cref="Save"/> would, but takes nothing over.</summary>
+    public void Keep(IEnumerable<WexelRequest> unsent, IEnumerable<WexelRequest> underWay)
+    {
+        List<WexelRequest> all = [.. requests, .. unsent];
+        DropOldAnonymous(all);
+        Write(all, underWay, isLogged: false);
     }
 
     /// <summary>The file stays as it is, in case the run ends without another save.</summary>
@@ -41,6 +45,25 @@ sealed class Backlog(string fileName)
         List<WexelRequest> taken = [.. requests];
         requests.Clear();
         return taken;
+    }
+
+    static void DropOldAnonymous(List<WexelRequest> list)
+    {
+        var surplus = list.Count(request => request.IsAnonymous) - MaxAnonymous;
+        list.RemoveAll(request => request.IsAnonymous && surplus-- > 0);
+    }
+
+    // Copied now, since tries go on while the writer makes the text. Made there, a long backlog stalls no frame.
+    void Write(List<WexelRequest> kept, IEnumerable<WexelRequest> underWay, bool isLogged)
+    {
+        var copy = new QueueData { queue = [.. kept.Concat(underWay).Select(request => request.Copy())] };
+        Utilities.SaveToFile(fileName, () =>
+        {
+            var json = Json.Write(copy);
+            if (isLogged)
+                Log.Info($"QUEUE -> {json}");
+            return json;
+        });
     }
 
     static bool IsWhole(WexelRequest request) =>
