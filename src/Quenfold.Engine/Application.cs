@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quenfold.Engine;
 
 /// <summary>One run of the game, from its first scene to its exit. The host drives it frame by frame.</summary>
@@ -7,7 +9,7 @@ public sealed class Application : IDisposable
 
     readonly Dictionary<Type, object> services = [];
     bool focusAnnounced;
-    bool ended;
+    long exitBegan;
 
     /// <exception cref="IOException">Another copy of the game is using the data folder, or it is a file.</exception>
     public Application(Host host)
@@ -30,6 +32,9 @@ public sealed class Application : IDisposable
     public DataFolder Data { get; }
     public bool HasFocus { get; private set; } = true;
     public bool QuitRequested { get; private set; }
+
+    /// <summary>How long the exit has taken so far; zero before it.</summary>
+    public TimeSpan ExitTime => exitBegan == 0 ? TimeSpan.Zero : Stopwatch.GetElapsedTime(exitBegan);
 
     /// <summary>False right after a scene switch: the new scene has not had its first frame and may look raw.</summary>
     public bool IsReadyToDraw { get; private set; }
@@ -105,10 +110,10 @@ public sealed class Application : IDisposable
     /// <summary>Ends the run as a focus loss would, then waits until everything is on disk.</summary>
     public void Dispose()
     {
-        if (ended)
+        if (exitBegan != 0)
             return;
 
-        ended = true;
+        exitBegan = Stopwatch.GetTimestamp();
         using var entry = new Entry(this);
         SetFocus(false);
         Hooks.RunOnAllLive(static component => component.OnQuit());

@@ -5,8 +5,8 @@ namespace WexelSDK;
 /// <summary>The backend client's component. It starts the client, pumps its queue, and keeps its sessions.</summary>
 public sealed partial class Wexel : Component
 {
-    /// <summary>The exit should be over in 2 s, and saving and closing the window take some of that.</summary>
-    static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(1.75);
+    /// <summary>The exit should be over in 2 s, and closing the window takes some of that.</summary>
+    static readonly TimeSpan ExitPatience = TimeSpan.FromSeconds(1.8);
 
     static readonly PerRun<State> Run = new(() => new State());
 
@@ -92,8 +92,14 @@ public sealed partial class Wexel : Component
             CloseSession();
     }
 
-    protected override void OnQuit() =>
-        Mailbox.DeliverUntil(() => RequestQueueSystem.Pending.AreAllAnswered, ExitPatience);
+    // The answers wait for what saving the queue needs once they are in: a write under way, and the last one. A long
+    // backlog takes long to write, so it leaves less time for answers.
+    protected override void OnQuit()
+    {
+        var exit = Application.Current;
+        var saving = 2 * exit.Data.WriteTime(RequestQueueSystem.QUEUE_DATA_FILE);
+        Mailbox.DeliverUntil(() => RequestQueueSystem.Pending.AreAllAnswered, ExitPatience - exit.ExitTime - saving);
+    }
 
     // The last word of a run: it takes in the exit's answers, and whatever others reported on their way out.
     protected override void OnDestroy()
