@@ -1,3 +1,4 @@
+using Playtest.Backend;
 using Playtest.Headless;
 using Quenfold.Ads;
 using Quenfold.Prompts;

@@ -1,3 +1,4 @@
+using Playtest.Backend;
 using WexelSDK;
 
 namespace Quenfold.Tests.Backend;

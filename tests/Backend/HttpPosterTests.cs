@@ -1,3 +1,4 @@
+using Playtest.Backend;
 using Quenfold.Services.Backend;
 
 namespace Quenfold.Tests.Backend;

@@ -1,3 +1,4 @@
+using Playtest.Backend;
 using WexelSDK;
 using static WexelSDK.DataModels.WexelRequest;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using OM.Tevra.Remote;
+using Playtest.Backend;
 using WexelSDK;
 
 namespace Quenfold.Tests.Backend;

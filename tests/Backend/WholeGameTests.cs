@@ -1,5 +1,6 @@
 using OM.Tevra.Configuration;
 using OM.Tevra.Journeys;
+using Playtest.Backend;
 using Playtest.Headless;
 using Playtest.Levels;
 using Quenfold.Scenes;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using Playtest.Backend;
 using WexelSDK;
 
 namespace Quenfold.Tests.Backend;

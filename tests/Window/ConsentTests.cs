@@ -1,5 +1,6 @@
+using Playtest.Backend;
+using Playtest.Window;
 using Quenfold.Art;
-using Quenfold.Tests.Backend;
 using Quenfold.Tests.Window.Support;
 
 namespace Quenfold.Tests.Window;

@@ -1,3 +1,4 @@
+using Playtest.Window;
 using Quenfold.Art;
 using Quenfold.Tests.Window.Support;
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Playtest.Levels;
+using Playtest.Window;
 using Quenfold.Tests.Window.Support;
 
 namespace Quenfold.Tests.Window;

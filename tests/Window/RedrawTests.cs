@@ -1,3 +1,4 @@
+using Playtest.Window;
 using Quenfold.Tests.Window.Support;
 using static Quenfold.Tests.Window.ChangeProbe;
 

@@ -1,3 +1,4 @@
+using Playtest.Window;
 using Quenfold.Tests.Window.Support;
 
 namespace Quenfold.Tests.Window;

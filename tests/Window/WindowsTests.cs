@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Playtest.Window;
 using Quenfold.Tests.Window.Support;
 
 namespace Quenfold.Tests.Window;

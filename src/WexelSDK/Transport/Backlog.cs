@@ -53,17 +53,20 @@ sealed class Backlog(string fileName)
         list.RemoveAll(request => request.IsAnonymous && surplus-- > 0);
     }
 
-    // Copied now, since tries go on while the writer makes the text. Made there, a long backlog stalls no frame.
+    // Copied now, since tries go on while the writer makes the text. Made there, a long backlog stalls no frame; only
+    // the log mode, which shows the text, makes it at once.
     void Write(List<WexelRequest> kept, IEnumerable<WexelRequest> underWay, bool isLogged)
     {
         var copy = new QueueData { queue = [.. kept.Concat(underWay).Select(request => request.Copy())] };
-        Utilities.SaveToFile(fileName, () =>
+        if (!isLogged)
         {
-            var json = Json.Write(copy);
-            if (isLogged)
-                Log.Info($"QUEUE -> {json}");
-            return json;
-        });
+            Utilities.SaveToFile(fileName, () => Json.Write(copy));
+            return;
+        }
+
+        var json = Json.Write(copy);
+        WexelLogger.Log($"QUEUE -> {json}");
+        Utilities.SaveToFile(fileName, json);
     }
 
     static bool IsWhole(WexelRequest request) =>

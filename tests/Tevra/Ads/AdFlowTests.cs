@@ -2,6 +2,7 @@ using OM.Tevra.Ads;
 using OM.Tevra.Configuration;
 using OM.Tevra.Economy;
 using OM.Tevra.UI.Messages;
+using Playtest.Backend;
 using Quenfold.Ads;
 using Quenfold.Tests.Backend;
 

@@ -2,6 +2,7 @@ using System.Text.Json;
 using OM.Tevra.Ads;
 using OM.Tevra.Configuration;
 using OM.Tevra.Journeys;
+using Playtest.Backend;
 using Playtest.Headless;
 using Quenfold.Services.Ads;
 using Quenfold.Tests.Backend;

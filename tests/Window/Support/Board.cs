@@ -1,5 +1,6 @@
 using Playtest.Headless;
 using Playtest.Levels;
+using Playtest.Window;
 using Quenfold.Art;
 using Quenfold.Tests.Puzzle.Support;
 

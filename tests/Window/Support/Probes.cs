@@ -1,3 +1,4 @@
+using Playtest.Window;
 using Quenfold.Desktop;
 
 namespace Quenfold.Tests.Window.Support;
@@ -10,6 +11,10 @@ static class Probes
 {
     public const string Input = nameof(Input), Plates = nameof(Plates), Sound = nameof(Sound);
     public const string Changes = ChangeProbe.Scene;
+
+    /// <summary>Starts one of the probes in the game's window.</summary>
+    public static ChildProcess StartProbe(this VirtualScreen screen, string scene) =>
+        screen.Start(typeof(Probes).Assembly, [scene]);
 
     static void Main(string[] arguments)
     {

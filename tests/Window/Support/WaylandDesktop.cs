@@ -1,10 +1,12 @@
+using Playtest.Window;
+
 namespace Quenfold.Tests.Window.Support;
 
 /// <summary>
 /// A Wayland desktop of a test's own, with no X server beside it: a headless Weston with no panel, so that the game's
 /// window fills the screen. It needs Weston, which ./test installs.
 /// </summary>
-public sealed class WaylandDesktop : Desktop
+public sealed class WaylandDesktop : Playtest.Window.Desktop
 {
     const string Socket = "wayland-quenfold";
 

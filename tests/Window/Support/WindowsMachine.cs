@@ -1,3 +1,5 @@
+using Playtest.Window;
+
 namespace Quenfold.Tests.Window.Support;
 
 /// <summary>

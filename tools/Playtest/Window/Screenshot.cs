@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Compression;
 
-namespace Quenfold.Tests.Window.Support;
+namespace Playtest.Window;
 
 /// <summary>A picture of a screen, or of the part that the game covers. Points count from the bottom left.</summary>
 public sealed class Screenshot

@@ -1,4 +1,4 @@
-namespace Quenfold.Tests.Window.Support;
+namespace Playtest.Window;
 
 /// <summary>
 /// An X screen of a test's own, with a mouse and a keyboard. By default the game's window fills it, so its points
@@ -38,9 +38,6 @@ public sealed class VirtualScreen : Desktop
         }
     }
 
-    /// <summary>Starts one of the <see cref="Probes"/> in the game's window.</summary>
-    public ChildProcess StartProbe(string scene) => Start(typeof(Probes).Assembly, [scene]);
-
     /// <param name="decorated">Whether windows get a title bar and a border.</param>
     public void StartWindowManager(bool decorated = true)
     {
@@ -68,7 +65,9 @@ public sealed class VirtualScreen : Desktop
         var geometry = Xdotool("getwindowgeometry", "--shell", Window).Split('\n')
             .Select(line => line.Split('='))
             .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
-        Assert.Equal(Display.DesignSize, new Vector2(geometry["WIDTH"], geometry["HEIGHT"]));
+        var inside = new Vector2(geometry["WIDTH"], geometry["HEIGHT"]);
+        if (inside != Display.DesignSize)
+            throw new InvalidOperationException($"The window is {inside.X} x {inside.Y}, not the game's design size.");
         gameArea = (geometry["X"], geometry["Y"], geometry["HEIGHT"]);
     }
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Quenfold.Tests.Window.Support;
+namespace Playtest.Window;
 
 /// <summary>Waiting for other processes, whose clocks cannot be driven by hand.</summary>
 public static class Patience

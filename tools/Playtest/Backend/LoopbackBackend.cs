@@ -6,7 +6,7 @@ using System.Text;
 using System.Text.Json;
 using WexelSDK;
 
-namespace Quenfold.Tests.Backend;
+namespace Playtest.Backend;
 
 /// <summary>A backend on a real socket. It checks each signature itself, and answers 401 to a wrong one.</summary>
 public sealed class LoopbackBackend : IDisposable

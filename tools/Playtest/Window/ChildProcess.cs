@@ -1,7 +1,7 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 
-namespace Quenfold.Tests.Window.Support;
+namespace Playtest.Window;
 
 /// <summary>A program that a test has started. It is killed when disposed, if it still runs.</summary>
 public sealed class ChildProcess : IDisposable

@@ -1,14 +1,14 @@
 using System.Reflection;
 
-namespace Quenfold.Tests.Window.Support;
+namespace Playtest.Window;
 
 /// <summary>A desktop of a test's own, with a home folder. Whatever was started on it ends with it.</summary>
 public abstract class Desktop : IDisposable
 {
-    readonly TempFolder home = new();
+    readonly DirectoryInfo home = Directory.CreateTempSubdirectory("quenfold-");
     readonly List<ChildProcess> programs = [];
 
-    public string Home => home.Path;
+    public string Home => home.FullName;
 
     /// <summary>The display server, which outlives the programs on it.</summary>
     protected abstract ChildProcess Server { get; }
@@ -49,11 +49,11 @@ public abstract class Desktop : IDisposable
         Server.Signal("TERM");
         Server.AwaitExit();
         Server.Dispose();
-        home.Dispose();
+        home.Delete(recursive: true);
     }
 
     /// <summary>A shell's background job ignores Ctrl-C, and passes that on to whatever it starts.</summary>
-    protected ChildProcess Start(Assembly program, string[] arguments) =>
+    public ChildProcess Start(Assembly program, string[] arguments) =>
         Start(["env", "--default-signal=INT", System.Environment.ProcessPath!, program.Location, .. arguments]);
 
 
