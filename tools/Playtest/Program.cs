@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Playtest.Bench;
 using Playtest.Gallery;
+using Playtest.Kills;
 using Playtest.Levels;
 using Playtest.Monkey;
 using Playtest.Replay;
@@ -15,6 +16,7 @@ static class Program
         root.Add(ReplayCommand.Create());
         root.Add(LevelsCommand.Create());
         root.Add(MonkeyCommand.Create());
+        root.Add(KillsCommand.Create());
         root.Add(GalleryCommand.Create());
         root.Add(BenchCommand.Create());
         return root.Parse(args).Invoke();

@@ -97,7 +97,11 @@ public sealed class LoopbackBackend : IDisposable
             return Reply.With(401);
 
         var reply = Trouble?.Invoke(request) ?? Reply.With(200, JsonSerializer.Serialize(HealthyAnswer(request)));
-        received.Enqueue(request with { IsAccepted = reply.Text.StartsWith("HTTP/1.1 2", StringComparison.Ordinal) });
+        received.Enqueue(request with
+        {
+            IsAccepted = reply.Text.StartsWith("HTTP/1.1 2", StringComparison.Ordinal),
+            At = DateTimeOffset.UtcNow,
+        });
         return reply;
     }
 
@@ -119,6 +123,9 @@ public sealed class LoopbackBackend : IDisposable
 public sealed record Received(string Method, string Path, Dictionary<string, string> Headers, byte[] Bytes)
 {
     public bool IsAccepted { get; init; }
+
+    /// <summary>When its body had come in.</summary>
+    public DateTimeOffset At { get; init; }
     public string Body => Encoding.UTF8.GetString(Bytes);
 
     /// <summary>The last word of the path: "user", "init", "open", "progression", "event" and so on.</summary>

@@ -1,0 +1,74 @@
+using System.CommandLine;
+using System.Diagnostics;
+
+namespace Playtest.Kills;
+
+/// <summary>Kills the published game again and again, and names the seed of a series that loses anything.</summary>
+public static class KillsCommand
+{
+    public static Command Create()
+    {
+        var seed = new Option<int>("--seed") { Description = "The series' seed; by default a random one." };
+        var count = new Option<int>("--count") { Description = "How many kills.", DefaultValueFactory = _ => 10 };
+        var command = new Command("kills", "Kill the published game at random moments, and check what it kept.")
+        {
+            seed, count,
+        };
+        command.SetAction(parsed => Run(
+            parsed.GetResult(seed) is { Implicit: false } ? parsed.GetValue(seed) : Random.Shared.Next(),
+            parsed.GetValue(count),
+            game: null,
+            Console.Out));
+        return command;
+    }
+
+    /// <param name="game">The command that starts the game; by default it is published first.</param>
+    public static int Run(int seed, int count, string[]? game, TextWriter output)
+    {
+        using var published = game is null ? new PublishedGame() : null;
+        using var series = new KillSeries(seed, game ?? published!.Command, output);
+        try
+        {
+            series.Run(count);
+            output.WriteLine($"{count} kills with --seed {seed}: nothing was lost.");
+            return 0;
+        }
+        catch (KillFault fault)
+        {
+            output.WriteLine($"FAILED with --seed {seed} --count {count}: {fault.Message}");
+            return 1;
+        }
+    }
+
+    /// <summary>The game as <c>dotnet publish</c> makes it, in a folder that goes with it.</summary>
+    sealed class PublishedGame : IDisposable
+    {
+        readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quenfold-published-");
+
+        public PublishedGame()
+        {
+            var project = Path.Combine(SourceFolder(), "src", "Quenfold");
+            using var publish = Process.Start("dotnet", ["publish", project, "-o", folder.FullName, "--nologo", "-v", "q"]);
+            publish.WaitForExit();
+            if (publish.ExitCode != 0)
+                throw new InvalidOperationException($"dotnet publish {project} failed.");
+        }
+
+        public string[] Command => [Path.Combine(folder.FullName, "Quenfold")];
+
+        public void Dispose() => folder.Delete(recursive: true);
+
+        static string SourceFolder()
+        {
+            for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+            {
+                if (File.Exists(Path.Combine(folder.FullName, "src", "Quenfold", "Quenfold.csproj")))
+                    return folder.FullName;
+            }
+            throw new InvalidOperationException($"No source of the game lies above {AppContext.BaseDirectory}.");
+        }
+    }
+}
+
+/// <summary>Something was lost, or cannot be read.</summary>
+public sealed class KillFault(string message) : Exception(message);
