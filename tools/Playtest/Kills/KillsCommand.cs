@@ -48,13 +48,19 @@ public static class KillsCommand
         public PublishedGame()
         {
             var project = Path.Combine(SourceFolder(), "src", "Quenfold");
-            using var publish = Process.Start("dotnet", ["publish", project, "-o", folder.FullName, "--nologo", "-v", "q"]);
+            // Built apart, so as not to change the build that the tests run.
+            using var publish = Process.Start("dotnet", [
+                "publish", project, "-o", Game, "--artifacts-path", Path.Combine(folder.FullName, "build"), "--nologo",
+                "-v", "q",
+            ]);
             publish.WaitForExit();
             if (publish.ExitCode != 0)
                 throw new InvalidOperationException($"dotnet publish {project} failed.");
         }
 
-        public string[] Command => [Path.Combine(folder.FullName, "Quenfold")];
+        public string[] Command => [Path.Combine(Game, "Quenfold")];
+
+        string Game => Path.Combine(folder.FullName, "game");
 
         public void Dispose() => folder.Delete(recursive: true);
 
