@@ -1,16 +1,19 @@
+using System.Diagnostics;
 using System.Text.Json;
 using Playtest.Backend;
 using Playtest.Headless;
 using Playtest.Levels;
 using Playtest.Window;
+using Quenfold.Puzzle.Hud;
 using WexelSDK;
 
 namespace Playtest.Kills;
 
 /// <summary>
 /// One series of kills on a screen of its own, against a backend on loopback that is down at random times. What the
-/// game held when it was killed is known from outside by what it sent: a report that reached the backend, even one that
-/// was refused, had been queued by then; and a level's start or completion tells the level that was stored.
+/// game held when it was killed is known from outside. A report that reached the backend, even one that was refused,
+/// had been queued by then. The level, money and switches change only through actions of this series whose effect on
+/// the stored values is known, and each counts from the moment that the screen showed it.
 /// </summary>
 sealed class KillSeries : IDisposable
 {
@@ -18,13 +21,37 @@ sealed class KillSeries : IDisposable
     static readonly TimeSpan Grace = TimeSpan.FromSeconds(1);
 
     static readonly TimeSpan Delivery = TimeSpan.FromSeconds(30);
-    static readonly string[] Moments = ["start-up", "play", "purchase", "saving", "focus"];
 
-    /// <summary>Enough to win most levels in a few runs, few enough to keep a run short.</summary>
-    const int MostTapsAtOnce = 12;
+    /// <summary>A launch after a kill can show the loading screen for up to 12.3 s.</summary>
+    static readonly TimeSpan Startup = TimeSpan.FromSeconds(25);
 
-    /// <summary>The success panel's green button.</summary>
-    static readonly Vector2 ContinueButton = new(270, 325);
+    /// <summary>How long an action may take to show on a crowded machine before the run gives up on it.</summary>
+    static readonly TimeSpan Showing = TimeSpan.FromSeconds(6);
+
+    static readonly string[] Moments = ["start-up", "play", "purchase", "saving", "settings", "focus"];
+
+    /// <summary>Small levels with locked trays, so that wins are quick; a level past them is set back between runs.</summary>
+    const int FirstLevel = 3, LastLevel = 5;
+
+    const string Level = "CurrentLevel", Money = "PlayerMoney", Sound = "SoundState", Vibration = "VibrationState";
+
+    // Points on the screen of 540 x 960, counted from the bottom left.
+    static readonly Vector2 SettingsButton = new(495, 915), SoundSwitch = new(390, 560), VibrationSwitch = new(390, 476);
+    static readonly Vector2 CloseButton = new(270, 368), ContinueButton = new(270, 338);
+
+    /// <summary>The top bar's light buttons, which any panel dims.</summary>
+    static readonly (Vector2 At, Color Color) Bar = (new(475, 930), Color.Hex(0xfff9ec));
+
+    /// <summary>A star of the success panel.</summary>
+    static readonly (Vector2 At, Color Color) Star = (new(270, 570), Color.Hex(0xffd666));
+
+    /// <summary>Where a locked tray shows its padlock, from the tray's middle, and the padlock's colour.</summary>
+    static readonly (Vector2 Offset, Color Color) Padlock = (new(0, 0), Color.Hex(0xfff8e9));
+
+    /// <summary>A switch's track, to the left of its middle: green when on, white under the knob when off.</summary>
+    static readonly Vector2 SwitchTrack = new(-35, 0);
+
+    const float Tolerance = 0.1f;
 
     static readonly string[] SavedFiles =
     [
@@ -37,13 +64,16 @@ sealed class KillSeries : IDisposable
     readonly TextWriter output;
     readonly LoopbackBackend backend = new();
     readonly VirtualScreen screen = new();
-    readonly List<Vector2> bases = BasePoints();
     readonly List<(DateTimeOffset Launch, DateTimeOffset Kill)> runs = [];
-    readonly Dictionary<int, List<Vector2>> winningTaps = [];
+    readonly Dictionary<int, LevelMap> maps = [];
 
-    /// <summary>The level on the screen, and how many of its winning taps have been made.</summary>
-    int level = GameRun.PastTheTutorial, tapped;
-    bool isAway;
+    // What the current run has shown.
+    Dictionary<string, Ledger> ledgers = [];
+    List<string> done = [];
+    LevelMap map = null!;
+    HashSet<int> bought = [];
+    int tapped;
+    bool isAway, hasEnded, isStuck;
 
     public KillSeries(int seed, string[] game, TextWriter output)
     {
@@ -54,8 +84,7 @@ sealed class KillSeries : IDisposable
         // Past the tutorial, and rich enough to buy every tray of every level.
         Directory.CreateDirectory(Data);
         File.WriteAllText(
-            Path.Combine(Data, Preferences.FileName),
-            $$"""{"CurrentLevel": {{GameRun.PastTheTutorial}}, "PlayerMoney": 1000000}""");
+            Path.Combine(Data, Preferences.FileName), $$"""{"{{Level}}": {{FirstLevel}}, "{{Money}}": 1000000}""");
     }
 
     string Data => Path.Combine(screen.Home, "data");
@@ -75,63 +104,78 @@ sealed class KillSeries : IDisposable
 
     void KillOnce(int number)
     {
-        var isDown = random.Next(3) == 0;
-        SetBackend(isDown);
-        (tapped, isAway) = (0, false);
+        KeepToTheSmallLevels();
         var launch = DateTimeOffset.UtcNow;
+        ledgers = ReadValues().ToDictionary(entry => entry.Key, entry => new Ledger(entry.Key, entry.Value, launch));
+        (done, bought, tapped, isAway, hasEnded, isStuck) = ([], [], 0, false, false, false);
+        var isDown = random.Next(4) == 0;
+        SetBackend(isDown);
+
         var process = screen.Start([.. game, "--data-dir", Data]);
         var moment = Moments[random.Next(Moments.Length)];
-        List<string> done = [];
         if (moment == "start-up")
-        {
             Pause(random.NextDouble() * 2.5);
-        }
         else
-        {
-            // Past the loading screen, mostly.
-            Pause(2.5 + random.NextDouble() * 2);
-            for (var actions = random.Next(1, 6); actions > 0; actions--)
-                Act(Moments[random.Next(1, Moments.Length)], done);
-            Act(moment, done);
-        }
+            Play(moment, launch);
 
         var kill = DateTimeOffset.UtcNow;
         process.Kill();
         runs.Add((launch, kill));
-        (level, var money) = ReadSaves();
-        CheckLevel(launch, kill);
+        var onDisk = ReadValues();
+        foreach (var ledger in ledgers.Values)
+            ledger.Check(onDisk[ledger.Name], kill, Grace);
         output.WriteLine(
             $"kill {number}: {moment}, {(kill - launch).TotalSeconds:F1} s after the launch, with the backend "
-            + $"{(isDown ? "down" : "up")}, after {(done.Count == 0 ? "nothing" : string.Join(", ", done))}; "
-            + $"level {level} and {money} coins on disk");
+            + $"{(isDown ? "down" : "up")} at first, after {(done.Count == 0 ? "nothing" : string.Join(", ", done))}; "
+            + $"on disk level {onDisk[Level]}, {onDisk[Money]} coins, sound {onDisk[Sound]}, "
+            + $"vibration {onDisk[Vibration]}");
     }
 
-    void Act(string kind, List<string> done)
+    void Play(string moment, DateTimeOffset launch)
+    {
+        if (!AwaitLevel(launch + Startup))
+            throw new KillFault($"the level did not show within {Startup.TotalSeconds} s of the launch");
+
+        // Reports refused after the backend has taken the handshake are seen, and owed.
+        var cut = random.Next(2) == 0 ? random.Next(4) : -1;
+        for (var actions = random.Next(3); actions >= 0 && !isStuck; actions--)
+        {
+            if (actions == cut && backend.Requests.Any(request => request.Endpoint == "open" && request.At > launch))
+                TurnBackend(isDown: true);
+            Act(Moments[random.Next(1, Moments.Length)], isLast: false);
+        }
+        if (!isStuck)
+            Act(moment, isLast: true);
+
+        // Past the last change, or within its second.
+        Pause(random.Next(2) == 0 ? random.NextDouble() * 0.5 : 1.2 + random.NextDouble() * 1.5);
+    }
+
+    /// <param name="isLast">The kill comes during it: the wait for what it shows is cut short at random.</param>
+    void Act(string kind, bool isLast)
     {
         // Without a window manager a click does not bring the focus back.
         if (kind != "focus" && isAway)
             FocusGame();
 
+        var patience = isLast ? TimeSpan.FromSeconds(random.NextDouble() * 3) : Showing;
         switch (kind)
         {
-            case "play":
-                TapTowardsAWin(taps: 1);
-                done.Add("a tap");
+            case "play" when !hasEnded:
+                var taps = Math.Min(random.Next(1, 5), map.Taps.Count - 1 - tapped);
+                TapTowardsAWin(taps);
+                done.Add($"{taps} taps");
                 break;
-            case "purchase":
-                screen.Click(bases[random.Next(bases.Count)]);
-                done.Add("a tray bought");
+            case "purchase" when !hasEnded && map.Prices.Keys.Except(bought).ToList() is [_, ..] locked:
+                Buy(locked[random.Next(locked.Count)], patience);
                 break;
             case "saving":
-                // A win stores the next level at once, and its money a little later; the panel's button goes on.
-                TapTowardsAWin(taps: MostTapsAtOnce);
-                Pause(random.NextDouble() * 4);
-                screen.Click(ContinueButton);
-                if (tapped == WinningTaps(level).Count)
-                    (level, tapped) = (level + 1, 0);
-                done.Add("a win");
+                Win(patience, isLast);
                 break;
-            default:
+            case "settings" when !hasEnded:
+                Switch(random.Next(2) == 0 ? Sound : Vibration, patience, isLast);
+                break;
+            case "focus":
                 screen.TakeFocusAway();
                 isAway = true;
                 Pause(random.NextDouble());
@@ -139,15 +183,157 @@ sealed class KillSeries : IDisposable
                     FocusGame();
                 done.Add("a focus change");
                 break;
+            default:
+                done.Add($"no {kind}");
+                break;
         }
 
         if (random.Next(4) == 0)
-            SetBackend(isDown: random.Next(2) == 0);
+            TurnBackend(isDown: random.Next(2) == 0);
         Pause(random.NextDouble() * 0.6);
     }
 
+    void Buy(int tray, TimeSpan patience)
+    {
+        ledgers[Money].Expect(ledgers[Money].Value - map.Prices[tray]);
+        screen.Click(map.Bases[tray]);
+        bought.Add(tray);
+        Confirm(Money, "a tray bought", patience, shot => !IsLocked(shot, tray) && Shows(shot, Bar));
+    }
+
+    /// <summary>A win by the rest of the winning order, or by the developer key; then, perhaps, the next level.</summary>
+    void Win(TimeSpan patience, bool isLast)
+    {
+        if (hasEnded)
+        {
+            Continue();
+            return;
+        }
+
+        var isPlayed = random.Next(2) == 0;
+        ledgers[Money].Expect(ledgers[Money].Value + map.LevelEndMoney);
+        if (isPlayed)
+        {
+            // The level is raised at once, and the panel follows 1.5 s later.
+            ledgers[Level].Expect(ledgers[Level].Value + 1);
+            TapTowardsAWin(map.Taps.Count);
+        }
+        else
+        {
+            screen.Strike("s");
+        }
+
+        hasEnded = true;
+        if (!Confirm(Money, isPlayed ? "a win" : "a win by the key", patience + TimeSpan.FromSeconds(1.5),
+                shot => Shows(shot, Star)))
+            return;
+        if (isPlayed)
+            ledgers[Level].Confirm(ledgers[Money].ShownAt);
+        if (!isLast || random.Next(2) == 0)
+            Continue();
+    }
+
+    void Continue()
+    {
+        // The money has been promised, and the button only pays it: nothing stored changes.
+        screen.Click(ContinueButton);
+        done.Add("continue");
+        var number = (int)ledgers[Level].Value;
+        if (!AwaitLevel(DateTimeOffset.UtcNow + Showing))
+        {
+            isStuck = true;
+            return;
+        }
+        (map, bought, tapped, hasEnded) = (Map(number), [], 0, false);
+    }
+
+    void Switch(string key, TimeSpan patience, bool isLast)
+    {
+        var at = key == Sound ? SoundSwitch : VibrationSwitch;
+        screen.Click(SettingsButton);
+        if (!Await(shot => IsSwitchOn(shot, at) is not null, DateTimeOffset.UtcNow + Showing).HasValue)
+        {
+            isStuck = true;
+            return;
+        }
+
+        var isOn = ledgers[key].Value == 1;
+        ledgers[key].Expect(isOn ? 0 : 1);
+        screen.Click(at);
+        if (Confirm(key, $"{key} {(isOn ? "off" : "on")}", patience, shot => IsSwitchOn(shot, at) == !isOn)
+            && (!isLast || random.Next(2) == 0))
+        {
+            screen.Click(CloseButton);
+            isStuck = !Await(shot => Shows(shot, Bar), DateTimeOffset.UtcNow + Showing).HasValue;
+        }
+    }
+
+    /// <summary>Waits for the screen to show an action's effect, and counts the stored value from then.</summary>
+    /// <returns>False if it did not show in time: the run ends, since the change may still come.</returns>
+    bool Confirm(string key, string action, TimeSpan patience, Func<Screenshot, bool> isShown)
+    {
+        var shownAt = Await(isShown, DateTimeOffset.UtcNow + patience);
+        done.Add(shownAt is null ? $"{action} (not shown yet)" : action);
+        if (shownAt is { } at)
+            ledgers[key].Confirm(at);
+        isStuck |= shownAt is null;
+        return shownAt is not null;
+    }
+
+    /// <returns>When the screen showed it: after the picture was read, so the change came before.</returns>
+    DateTimeOffset? Await(Func<Screenshot, bool> isShown, DateTimeOffset deadline)
+    {
+        do
+        {
+            if (isShown(screen.Capture()))
+                return DateTimeOffset.UtcNow;
+            Pause(0.02);
+        }
+        while (DateTimeOffset.UtcNow < deadline);
+        return null;
+    }
+
+    /// <summary>The stored level shows in play, with its locked trays, and its intro is over.</summary>
+    bool AwaitLevel(DateTimeOffset deadline)
+    {
+        var level = Map((int)ledgers[Level].Value);
+        map = level;
+        if (Await(shot => Shows(shot, Bar) && level.Prices.Keys.All(tray => IsLocked(shot, tray)), deadline) is null)
+            return false;
+        Pause(1);
+        return true;
+    }
+
+    bool IsLocked(Screenshot shot, int tray) =>
+        Shows(shot, (map.Bases[tray] + Padlock.Offset, Padlock.Color));
+
+    static bool Shows(Screenshot shot, (Vector2 At, Color Color) probe) =>
+        shot.Shows(probe.Color, probe.At.X, probe.At.Y, Tolerance);
+
+    /// <returns>Null if no switch shows there.</returns>
+    static bool? IsSwitchOn(Screenshot shot, Vector2 at)
+    {
+        var (red, green, blue, _) = shot[at.X + SwitchTrack.X, at.Y + SwitchTrack.Y];
+        return green > red + 0.2f && green > blue + 0.2f ? true : Math.Min(red, Math.Min(green, blue)) > 0.9f ? false : null;
+    }
+
+    /// <summary>What the preferences file says of the values that the series follows; a win's unpaid money counts.</summary>
+    Dictionary<string, double> ReadValues()
+    {
+        var saved = ReadSaves();
+        double Get(string key, double fallback) =>
+            saved.ValueKind == JsonValueKind.Object && saved.TryGetProperty(key, out var value) ? value.GetDouble() : fallback;
+        return new()
+        {
+            [Level] = Get(Level, 1),
+            [Money] = Get(Money, 0) + Get(InGameUI.OwedMoneyKey, 0),
+            [Sound] = Get(Sound, 1),
+            [Vibration] = Get(Vibration, 1),
+        };
+    }
+
     /// <summary>Every saved file can be read, and the game has found none that it could not.</summary>
-    (int Level, int Money) ReadSaves()
+    JsonElement ReadSaves()
     {
         if (Directory.GetFiles(Data, "*.unreadable-*") is [var setAside, ..])
             throw new KillFault($"the game found a file unreadable, and kept it as {setAside}");
@@ -164,28 +350,21 @@ sealed class KillSeries : IDisposable
             }
         }
 
-        var saved = File.Exists(Path.Combine(Data, Preferences.FileName))
-            ? JsonDocument.Parse(File.ReadAllText(Path.Combine(Data, Preferences.FileName))).RootElement
-            : default;
-        int Get(string key, int fallback) =>
-            saved.ValueKind == JsonValueKind.Object && saved.TryGetProperty(key, out var value) ? value.GetInt32() : fallback;
-        return (Get("CurrentLevel", 1), Get("PlayerMoney", 0));
+        var path = Path.Combine(Data, Preferences.FileName);
+        return File.Exists(path) ? JsonSerializer.Deserialize<JsonElement>(File.ReadAllText(path)) : default;
     }
 
-    /// <summary>A level's start says that its number was stored.</summary>
-    void CheckLevel(DateTimeOffset launch, DateTimeOffset kill)
+    /// <summary>Between runs, while no game is running, a level past the small ones is set back to the first.</summary>
+    void KeepToTheSmallLevels()
     {
-        var witness = backend.Requests
-            .Where(request => request.Kind == "start" && request.At >= launch && request.At < kill - Grace)
-            .Select(request => (request.At, Stored: int.Parse(request["level"])))
-            .DefaultIfEmpty()
-            .MaxBy(report => report.Stored);
-        if (witness.Stored > level)
-        {
-            throw new KillFault(
-                $"level {witness.Stored} was stored {(kill - witness.At).TotalSeconds:F1} s before the kill, "
-                + $"but the disk says {level}");
-        }
+        var saved = ReadSaves();
+        if (saved.ValueKind != JsonValueKind.Object || saved.GetProperty(Level).GetInt32() <= LastLevel)
+            return;
+
+        var values = saved.Deserialize<Dictionary<string, JsonElement>>()!;
+        values[Level] = JsonSerializer.SerializeToElement(FirstLevel);
+        foreach (var name in new[] { Preferences.FileName, Preferences.BackupName })
+            File.WriteAllText(Path.Combine(Data, name), JsonSerializer.Serialize(values));
     }
 
     /// <summary>
@@ -208,7 +387,7 @@ sealed class KillSeries : IDisposable
             return owed.FindAll(request => !arrived.Contains(request.Body));
         }
 
-        var waited = System.Diagnostics.Stopwatch.StartNew();
+        var waited = Stopwatch.StartNew();
         while (Missing().Count > 0 && waited.Elapsed < Delivery)
             Pause(0.1);
         process.Signal("TERM");
@@ -233,39 +412,40 @@ sealed class KillSeries : IDisposable
     /// <summary>Taps the next cards of a winning order, a little apart, as a player would.</summary>
     void TapTowardsAWin(int taps)
     {
-        var order = WinningTaps(level);
-        for (; taps > 0 && tapped < order.Count; taps--, tapped++)
+        for (; taps > 0 && tapped < map.Taps.Count; taps--, tapped++)
         {
-            screen.Click(order[tapped]);
+            screen.Click(map.Taps[tapped]);
             Pause(0.3);
         }
     }
 
-    List<Vector2> WinningTaps(int number)
+    void TurnBackend(bool isDown)
     {
-        if (winningTaps.TryGetValue(number, out var known))
-            return known;
-
-        // After the last level the order is random, and nobody outside knows which comes.
-        if (!ShippedLevels.Numbers.Contains(number))
-            return winningTaps[number] = [];
-
-        using var run = new GameRun();
-        var shipped = ShippedLevels.Read(number);
-        run.OpenLevel(shipped, number);
-        var cards = new Player(run).Cards;
-        return winningTaps[number] = [.. Solver.WinningOrder(shipped)!.Select(card => Player.PointOf(cards[card]))];
+        SetBackend(isDown);
+        done.Add($"backend {(isDown ? "down" : "up")}");
     }
 
     void SetBackend(bool isDown) => backend.Trouble = isDown ? _ => Reply.HangUp : null;
 
+    LevelMap Map(int number)
+    {
+        if (maps.TryGetValue(number, out var known))
+            return known;
+
+        using var run = new GameRun();
+        var shipped = ShippedLevels.Read(number);
+        run.OpenLevel(shipped, number);
+        var player = new Player(run);
+        return maps[number] = new LevelMap(
+            [.. Solver.WinningOrder(shipped)!.Select(card => Player.PointOf(player.Cards[card]))],
+            [.. player.Bases.Select(zoneBase => HeadlessRun.ScreenPointOf(zoneBase))],
+            shipped.Bases.Index().Where(entry => entry.Item.IsLocked)
+                .ToDictionary(entry => entry.Index, entry => (double)entry.Item.Price!.Value),
+            shipped.LevelEndMoney);
+    }
+
     static void Pause(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
 
-    /// <summary>Where the trays lie on the screen, as a level lays them out.</summary>
-    static List<Vector2> BasePoints()
-    {
-        using var run = new GameRun();
-        run.OpenLevel(ShippedLevels.Read(GameRun.PastTheTutorial));
-        return [.. new Player(run).Bases.Select(zoneBase => HeadlessRun.ScreenPointOf(zoneBase))];
-    }
+    /// <summary>Where a level's cards of a winning order and its trays are on the screen, and what it costs and pays.</summary>
+    sealed record LevelMap(List<Vector2> Taps, List<Vector2> Bases, Dictionary<int, double> Prices, int LevelEndMoney);
 }
