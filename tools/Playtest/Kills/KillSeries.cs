@@ -53,6 +53,9 @@ sealed class KillSeries : IDisposable
 
     const float Tolerance = 0.1f;
 
+    /// <summary>Added to the wait between taps that the game needs, for a window on a crowded machine.</summary>
+    const double TapMargin = 0.3;
+
     static readonly string[] SavedFiles =
     [
         Preferences.FileName, Preferences.BackupName, RequestQueueSystem.QUEUE_DATA_FILE,
@@ -136,14 +139,14 @@ sealed class KillSeries : IDisposable
         if (!AwaitLevel(launch + Startup))
             throw new KillFault($"the level did not show within {Startup.TotalSeconds} s of the launch");
 
-        // Reports refused after the backend has taken the handshake are seen, and owed.
-        var cut = random.Next(2) == 0 ? random.Next(4) : -1;
-        for (var actions = random.Next(3); actions >= 0 && !isStuck; actions--)
+        // Reports refused once the backend has taken the handshake were seen, and are owed: they must be kept.
+        if (random.Next(3) > 0 && Await(_ => HasOpened(launch), DateTimeOffset.UtcNow + Showing) is not null)
         {
-            if (actions == cut && backend.Requests.Any(request => request.Endpoint == "open" && request.At > launch))
-                TurnBackend(isDown: true);
-            Act(Moments[random.Next(1, Moments.Length)], isLast: false);
+            TurnBackend(isDown: true);
+            Act(random.Next(2) == 0 ? "purchase" : "saving", isLast: false);
         }
+        for (var actions = random.Next(3); actions >= 0 && !isStuck; actions--)
+            Act(Moments[random.Next(1, Moments.Length)], isLast: false);
         if (!isStuck)
             Act(moment, isLast: true);
 
@@ -198,7 +201,7 @@ sealed class KillSeries : IDisposable
         ledgers[Money].Expect(ledgers[Money].Value - map.Prices[tray]);
         screen.Click(map.Bases[tray]);
         bought.Add(tray);
-        Confirm(Money, "a tray bought", patience, shot => !IsLocked(shot, tray) && Shows(shot, Bar));
+        Confirm(Money, $"tray {tray} bought", patience, shot => !IsLocked(shot, tray) && Shows(shot, Bar));
     }
 
     /// <summary>A win by the rest of the winning order, or by the developer key; then, perhaps, the next level.</summary>
@@ -260,7 +263,7 @@ sealed class KillSeries : IDisposable
         var isOn = ledgers[key].Value == 1;
         ledgers[key].Expect(isOn ? 0 : 1);
         screen.Click(at);
-        if (Confirm(key, $"{key} {(isOn ? "off" : "on")}", patience, shot => IsSwitchOn(shot, at) == !isOn)
+        if (Confirm(key, $"{(key == Sound ? "sound" : "vibration")} {(isOn ? "off" : "on")}", patience, shot => IsSwitchOn(shot, at) == !isOn)
             && (!isLast || random.Next(2) == 0))
         {
             screen.Click(CloseButton);
@@ -396,9 +399,10 @@ sealed class KillSeries : IDisposable
 
         if (Missing() is [var lost, ..] missing)
         {
+            var run = runs.FindIndex(run => lost.At >= run.Launch && lost.At < run.Kill);
             throw new KillFault(
-                $"{missing.Count} of {owed.Count} owed reports never arrived, such as {lost.Kind} "
-                + $"to {lost.Path}, seen at {lost.At:HH:mm:ss.fff}");
+                $"{missing.Count} of {owed.Count} owed reports never arrived, such as {lost.Kind} to {lost.Path}, "
+                + $"seen {(runs[run].Kill - lost.At).TotalSeconds:F1} s before kill {run + 1}");
         }
         output.WriteLine($"after the last launch all {owed.Count} owed reports had arrived");
     }
@@ -414,10 +418,13 @@ sealed class KillSeries : IDisposable
     {
         for (; taps > 0 && tapped < map.Taps.Count; taps--, tapped++)
         {
-            screen.Click(map.Taps[tapped]);
-            Pause(0.3);
+            Pause(map.Taps[tapped].Wait + TapMargin);
+            screen.Click(map.Taps[tapped].At);
         }
     }
+
+    bool HasOpened(DateTimeOffset launch) =>
+        backend.Accepted.Any(request => request.Endpoint == "open" && request.At > launch);
 
     void TurnBackend(bool isDown)
     {
@@ -436,16 +443,34 @@ sealed class KillSeries : IDisposable
         var shipped = ShippedLevels.Read(number);
         run.OpenLevel(shipped, number);
         var player = new Player(run);
+        player.WaitForPlay();
+        var points = player.Cards.Select(Player.PointOf).ToList();
         return maps[number] = new LevelMap(
-            [.. Solver.WinningOrder(shipped)!.Select(card => Player.PointOf(player.Cards[card]))],
+            [.. Solver.WinningOrder(shipped)!.Select(card => (points[card], SecondsUntilSent(run, player, card)))],
             [.. player.Bases.Select(zoneBase => HeadlessRun.ScreenPointOf(zoneBase))],
             shipped.Bases.Index().Where(entry => entry.Item.IsLocked)
                 .ToDictionary(entry => entry.Index, entry => (double)entry.Item.Price!.Value),
             shipped.LevelEndMoney);
     }
 
+    /// <summary>
+    /// How long after the last tap a card can be sent: a tray that is still busy may have no room for it. Found without
+    /// a window, on the same clock of the game.
+    /// </summary>
+    static float SecondsUntilSent(HeadlessRun run, Player player, int card)
+    {
+        var seconds = 0f;
+        for (; !player.Tap(card); seconds += HeadlessRun.FrameSeconds)
+        {
+            if (seconds > Showing.TotalSeconds)
+                throw new InvalidOperationException($"Card {card} of the winning order cannot be sent.");
+            run.Step();
+        }
+        return seconds;
+    }
+
     static void Pause(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
 
     /// <summary>Where a level's cards of a winning order and its trays are on the screen, and what it costs and pays.</summary>
-    sealed record LevelMap(List<Vector2> Taps, List<Vector2> Bases, Dictionary<int, double> Prices, int LevelEndMoney);
+    sealed record LevelMap(List<(Vector2 At, float Wait)> Taps, List<Vector2> Bases, Dictionary<int, double> Prices, int LevelEndMoney);
 }
