@@ -150,8 +150,8 @@ sealed class KillSeries : IDisposable
         if (!isStuck)
             Act(moment, isLast: true);
 
-        // Past the last change, or within its second.
-        Pause(random.Next(2) == 0 ? random.NextDouble() * 0.5 : 1.2 + random.NextDouble() * 1.5);
+        // Within the last change's second, or just past it, where a save that comes late is caught.
+        Pause(random.Next(2) == 0 ? random.NextDouble() * 0.5 : 1.1 + random.NextDouble() * 0.7);
     }
 
     /// <param name="isLast">The kill comes during it: the wait for what it shows is cut short at random.</param>
@@ -241,13 +241,8 @@ sealed class KillSeries : IDisposable
         // The money has been promised, and the button only pays it: nothing stored changes.
         screen.Click(ContinueButton);
         done.Add("continue");
-        var number = (int)ledgers[Level].Value;
-        if (!AwaitLevel(DateTimeOffset.UtcNow + Showing))
-        {
-            isStuck = true;
-            return;
-        }
-        (map, bought, tapped, hasEnded) = (Map(number), [], 0, false);
+        (bought, tapped, hasEnded) = ([], 0, false);
+        isStuck = !AwaitLevel(DateTimeOffset.UtcNow + Showing);
     }
 
     void Switch(string key, TimeSpan patience, bool isLast)
@@ -444,10 +439,12 @@ sealed class KillSeries : IDisposable
         run.OpenLevel(shipped, number);
         var player = new Player(run);
         player.WaitForPlay();
+        // Before the win, which sends the trays away.
         var points = player.Cards.Select(Player.PointOf).ToList();
+        List<Vector2> bases = [.. player.Bases.Select(zoneBase => HeadlessRun.ScreenPointOf(zoneBase))];
         return maps[number] = new LevelMap(
             [.. Solver.WinningOrder(shipped)!.Select(card => (points[card], SecondsUntilSent(run, player, card)))],
-            [.. player.Bases.Select(zoneBase => HeadlessRun.ScreenPointOf(zoneBase))],
+            bases,
             shipped.Bases.Index().Where(entry => entry.Item.IsLocked)
                 .ToDictionary(entry => entry.Index, entry => (double)entry.Item.Price!.Value),
             shipped.LevelEndMoney);
