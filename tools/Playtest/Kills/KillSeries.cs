@@ -45,8 +45,11 @@ sealed class KillSeries : IDisposable
     /// <summary>A star of the success panel.</summary>
     static readonly (Vector2 At, Color Color) Star = (new(270, 570), Color.Hex(0xffd666));
 
-    /// <summary>Where a locked tray shows its padlock, from the tray's middle, and the padlock's colour.</summary>
-    static readonly (Vector2 Offset, Color Color) Padlock = (new(0, 0), Color.Hex(0xfff8e9));
+    /// <summary>A locked tray shows its light padlock within this height above its middle, at any zoom.</summary>
+    static readonly (int Height, Color Color) Padlock = (25, Color.Hex(0xfff8e9));
+
+    /// <summary>The money's figures in the top bar.</summary>
+    static readonly (Vector2 From, Vector2 To) MoneyLabel = (new(65, 905), new(150, 930));
 
     /// <summary>A switch's track, to the left of its middle: green when on, white under the knob when off.</summary>
     static readonly Vector2 SwitchTrack = new(-35, 0);
@@ -199,9 +202,13 @@ sealed class KillSeries : IDisposable
     void Buy(int tray, TimeSpan patience)
     {
         ledgers[Money].Expect(ledgers[Money].Value - map.Prices[tray]);
+        var money = MoneyShown(screen.Capture());
         screen.Click(map.Bases[tray]);
         bought.Add(tray);
-        Confirm(Money, $"tray {tray} bought", patience, shot => !IsLocked(shot, tray) && Shows(shot, Bar));
+
+        // The padlock fades for a while, but the figures change at once; and nothing else changes them meanwhile.
+        Confirm(Money, $"tray {tray} bought", patience,
+            shot => !IsLocked(shot, tray) && Shows(shot, Bar) && !MoneyShown(shot).SequenceEqual(money));
     }
 
     /// <summary>A win by the rest of the winning order, or by the developer key; then, perhaps, the next level.</summary>
@@ -302,8 +309,15 @@ sealed class KillSeries : IDisposable
         return true;
     }
 
-    bool IsLocked(Screenshot shot, int tray) =>
-        Shows(shot, (map.Bases[tray] + Padlock.Offset, Padlock.Color));
+    bool IsLocked(Screenshot shot, int tray) => Enumerable.Range(0, Padlock.Height)
+        .Any(up => shot.Shows(Padlock.Color, map.Bases[tray].X, map.Bases[tray].Y + up, Tolerance));
+
+    static List<Color> MoneyShown(Screenshot shot) =>
+    [
+        .. from y in Enumerable.Range((int)MoneyLabel.From.Y, (int)(MoneyLabel.To.Y - MoneyLabel.From.Y))
+           from x in Enumerable.Range((int)MoneyLabel.From.X, (int)(MoneyLabel.To.X - MoneyLabel.From.X))
+           select shot[x, y],
+    ];
 
     static bool Shows(Screenshot shot, (Vector2 At, Color Color) probe) =>
         shot.Shows(probe.Color, probe.At.X, probe.At.Y, Tolerance);
