@@ -4,7 +4,7 @@ namespace Playtest.Kills;
 /// The values that one stored number had in a run, each from the moment the screen showed it, and so what the disk may
 /// hold after a kill: the last value that showed more than a second before it, or any that came after.
 /// </summary>
-sealed class Ledger(string name, double launchValue, DateTimeOffset launch)
+public sealed class Ledger(string name, double launchValue, DateTimeOffset launch)
 {
     readonly List<(double Value, DateTimeOffset ShownAt)> values = [(launchValue, launch)];
 
@@ -34,8 +34,8 @@ sealed class Ledger(string name, double launchValue, DateTimeOffset launch)
 
         var (value, shownAt) = values[Math.Max(settled, 0)];
         throw new KillFault(
-            $"the disk holds {onDisk} for {name}, but the game showed {value} {(kill - shownAt).TotalSeconds:F1} s "
-            + "before the kill");
+            $"the disk holds {onDisk} for {name}, but the screen showed {value} from "
+            + $"{(kill - shownAt).TotalSeconds:F1} s before the kill on");
     }
 
     public override string ToString() => $"{name} {Value}";
