@@ -30,13 +30,14 @@ sealed class KillSeries : IDisposable
 
     static readonly string[] Moments = ["start-up", "play", "purchase", "saving", "settings", "focus"];
 
-    /// <summary>Small levels with locked trays, so that wins are quick; a level past them is set back between runs.</summary>
+    /// <summary>Small levels with locked trays, for quick wins. A level past them is set back between runs.</summary>
     const int FirstLevel = 3, LastLevel = 5;
 
     const string Level = "CurrentLevel", Money = "PlayerMoney", Sound = "SoundState", Vibration = "VibrationState";
 
     // Points on the screen of 540 x 960, counted from the bottom left.
-    static readonly Vector2 SettingsButton = new(495, 915), SoundSwitch = new(390, 560), VibrationSwitch = new(390, 476);
+    static readonly Vector2 SettingsButton = new(495, 915);
+    static readonly Vector2 SoundSwitch = new(390, 560), VibrationSwitch = new(390, 476);
     static readonly Vector2 CloseButton = new(270, 368), ContinueButton = new(270, 338);
 
     /// <summary>The top bar's light buttons, which any panel dims.</summary>
@@ -55,6 +56,9 @@ sealed class KillSeries : IDisposable
     static readonly Vector2 SwitchTrack = new(-35, 0);
 
     const float Tolerance = 0.1f;
+
+    /// <summary>Enough for the trays to grow in, once they show, before the level takes a tap.</summary>
+    const double IntroSeconds = 1;
 
     /// <summary>Added to the wait between taps that the game needs, for a window on a crowded machine.</summary>
     const double TapMargin = 0.3;
@@ -211,7 +215,7 @@ sealed class KillSeries : IDisposable
             shot => !IsLocked(shot, tray) && Shows(shot, Bar) && !MoneyShown(shot).SequenceEqual(money));
     }
 
-    /// <summary>A win by the rest of the winning order, or by the developer key; then, perhaps, the next level.</summary>
+    /// <summary>A win, by the rest of the winning order or by the key; then, perhaps, the next level.</summary>
     void Win(TimeSpan patience, bool isLast)
     {
         if (hasEnded)
@@ -265,8 +269,8 @@ sealed class KillSeries : IDisposable
         var isOn = ledgers[key].Value == 1;
         ledgers[key].Expect(isOn ? 0 : 1);
         screen.Click(at);
-        if (Confirm(key, $"{(key == Sound ? "sound" : "vibration")} {(isOn ? "off" : "on")}", patience, shot => IsSwitchOn(shot, at) == !isOn)
-            && (!isLast || random.Next(2) == 0))
+        var action = $"{(key == Sound ? "sound" : "vibration")} {(isOn ? "off" : "on")}";
+        if (Confirm(key, action, patience, shot => IsSwitchOn(shot, at) == !isOn) && (!isLast || random.Next(2) == 0))
         {
             screen.Click(CloseButton);
             isStuck = !Await(shot => Shows(shot, Bar), DateTimeOffset.UtcNow + Showing).HasValue;
@@ -301,11 +305,10 @@ sealed class KillSeries : IDisposable
     /// <summary>The stored level shows in play, with its locked trays, and its intro is over.</summary>
     bool AwaitLevel(DateTimeOffset deadline)
     {
-        var level = Map((int)ledgers[Level].Value);
-        map = level;
-        if (Await(shot => Shows(shot, Bar) && level.Prices.Keys.All(tray => IsLocked(shot, tray)), deadline) is null)
+        map = Map((int)ledgers[Level].Value);
+        if (Await(shot => Shows(shot, Bar) && map.Prices.Keys.All(tray => IsLocked(shot, tray)), deadline) is null)
             return false;
-        Pause(1);
+        Pause(IntroSeconds);
         return true;
     }
 
@@ -326,15 +329,20 @@ sealed class KillSeries : IDisposable
     static bool? IsSwitchOn(Screenshot shot, Vector2 at)
     {
         var (red, green, blue, _) = shot[at.X + SwitchTrack.X, at.Y + SwitchTrack.Y];
-        return green > red + 0.2f && green > blue + 0.2f ? true : Math.Min(red, Math.Min(green, blue)) > 0.9f ? false : null;
+        const float Greener = 0.2f, White = 0.9f;
+        return green > red + Greener && green > blue + Greener ? true
+            : Math.Min(red, Math.Min(green, blue)) > White ? false
+            : null;
     }
 
-    /// <summary>What the preferences file says of the values that the series follows; a win's unpaid money counts.</summary>
+    /// <summary>What the preferences say of the values that the series follows; a win's unpaid money counts.</summary>
     Dictionary<string, double> ReadValues()
     {
         var saved = ReadSaves();
         double Get(string key, double fallback) =>
-            saved.ValueKind == JsonValueKind.Object && saved.TryGetProperty(key, out var value) ? value.GetDouble() : fallback;
+            saved.ValueKind == JsonValueKind.Object && saved.TryGetProperty(key, out var value)
+                ? value.GetDouble()
+                : fallback;
         return new()
         {
             [Level] = Get(Level, 1),
@@ -482,6 +490,8 @@ sealed class KillSeries : IDisposable
 
     static void Pause(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
 
-    /// <summary>Where a level's cards of a winning order and its trays are on the screen, and what it costs and pays.</summary>
-    sealed record LevelMap(List<(Vector2 At, float Wait)> Taps, List<Vector2> Bases, Dictionary<int, double> Prices, int LevelEndMoney);
+    /// <summary>Where a level's cards in a winning order and its trays are; what it costs and pays.</summary>
+    /// <param name="Taps">Each with the wait after the tap before it that the trays need.</param>
+    sealed record LevelMap(
+        List<(Vector2 At, float Wait)> Taps, List<Vector2> Bases, Dictionary<int, double> Prices, int LevelEndMoney);
 }
