@@ -1,4 +1,3 @@
-using Playtest.Window;
 using Quenfold.Tests.Window.Support;
 
 namespace Quenfold.Tests.Window;
