@@ -1,3 +1,4 @@
+using Playtest;
 using Playtest.Window;
 
 namespace Quenfold.Tests.Window.Support;
@@ -63,15 +64,6 @@ public sealed class WindowsMachine : IDisposable
     }
 
     /// <summary>Published anew, since the tests may have been built without it. Unchanged, that is quick.</summary>
-    string Publish()
-    {
-        var root = new DirectoryInfo(AppContext.BaseDirectory);
-        while (!File.Exists(Path.Combine(root.FullName, "Quenfold.slnx")))
-            root = root.Parent ?? throw new DirectoryNotFoundException("The tests do not lie in the project's folder.");
-
-        var output = Path.Combine(root.FullName, "artifacts/publish/Quenfold/release_win-x64");
-        Run(["dotnet", "publish", Path.Combine(root.FullName, "src/Quenfold"), "-c", "Release", "-r", "win-x64",
-            "-o", output, "--nologo"]);
-        return Path.Combine(output, "Quenfold.exe");
-    }
+    static string Publish() => ProjectFolder.PublishGame(
+        Path.Combine(ProjectFolder.Root, "artifacts/publish/Quenfold/release_win-x64"), runtime: "win-x64");
 }

@@ -95,38 +95,12 @@ static partial class ProcessCost
         Console.WriteLine(Resting);
     }
 
-    static string RepositoryRoot
-    {
-        get
-        {
-            var folder = new DirectoryInfo(AppContext.BaseDirectory);
-            while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "play")))
-                folder = folder.Parent;
-            return folder?.FullName ?? throw new InvalidDataException("The bench runs from the repository's build.");
-        }
-    }
-
     /// <summary>Where <c>./play</c> builds the game, apart from the build that the tests run.</summary>
-    static string PlayBuild => Path.Combine(RepositoryRoot, "artifacts", "play");
+    static string PlayBuild => Path.Combine(ProjectFolder.Root, "artifacts", "play");
 
     /// <summary>Publishes the game as <c>./play</c> does.</summary>
     /// <returns>The program to start.</returns>
-    static string PublishGame(string folder)
-    {
-        string[] arguments =
-        [
-            "publish", Path.Combine(RepositoryRoot, "src", "Quenfold"), "--artifacts-path", PlayBuild, "-o", folder,
-            "--nologo",
-        ];
-        using var dotnet = Process.Start(
-            new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true, RedirectStandardError = true })!;
-        var output = dotnet.StandardOutput.ReadToEndAsync();
-        var errors = dotnet.StandardError.ReadToEnd();
-        dotnet.WaitForExit();
-        if (dotnet.ExitCode != 0)
-            throw new InvalidDataException($"The game could not be published:\n{output.Result}{errors}");
-        return Path.Combine(folder, OperatingSystem.IsWindows() ? "Quenfold.exe" : "Quenfold");
-    }
+    static string PublishGame(string folder) => ProjectFolder.PublishGame(folder, artifacts: PlayBuild);
 
     /// <summary>Starts the game on a save of its own, waits for its first picture and asks it to quit.</summary>
     static double TimeFirstFrame(string game, FirstPictures pictures)

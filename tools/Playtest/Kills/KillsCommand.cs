@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Diagnostics;
 
 namespace Playtest.Kills;
 
@@ -45,34 +44,13 @@ public static class KillsCommand
     {
         readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quenfold-published-");
 
-        public PublishedGame()
-        {
-            var project = Path.Combine(SourceFolder(), "src", "Quenfold");
-            // Built apart, so as not to change the build that the tests run.
-            using var publish = Process.Start("dotnet", [
-                "publish", project, "-o", Game, "--artifacts-path", Path.Combine(folder.FullName, "build"), "--nologo",
-                "-v", "q",
-            ]);
-            publish.WaitForExit();
-            if (publish.ExitCode != 0)
-                throw new InvalidOperationException($"dotnet publish {project} failed.");
-        }
+        // Built apart, so as not to change the build that the tests run.
+        public PublishedGame() => Command =
+            [ProjectFolder.PublishGame(Path.Combine(folder.FullName, "game"), Path.Combine(folder.FullName, "build"))];
 
-        public string[] Command => [Path.Combine(Game, "Quenfold")];
-
-        string Game => Path.Combine(folder.FullName, "game");
+        public string[] Command { get; }
 
         public void Dispose() => folder.Delete(recursive: true);
-
-        static string SourceFolder()
-        {
-            for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-            {
-                if (File.Exists(Path.Combine(folder.FullName, "src", "Quenfold", "Quenfold.csproj")))
-                    return folder.FullName;
-            }
-            throw new InvalidOperationException($"No source of the game lies above {AppContext.BaseDirectory}.");
-        }
     }
 }
 
