@@ -74,25 +74,12 @@ static partial class ProcessCost
 
         using var game = new BenchGame(subject);
         Mailbox.Post(() => Console.WriteLine(Drawn));
-        Mailbox.Post(RestOnceInPlay);
-        Task.Run(() =>
+        Mailbox.Post(() => Subject.OnceInPlay(() =>
         {
-            Console.In.ReadToEnd();
-            GameWindow.AskToClose();
-        });
-        game.Window.Run(game.App, BootScene.Name);
-    }
-
-    static void RestOnceInPlay()
-    {
-        if (!BenchGame.IsInPlay)
-        {
-            Mailbox.Post(RestOnceInPlay);
-            return;
-        }
-
-        Application.Current.SetFocus(false);
-        Console.WriteLine(Resting);
+            Application.Current.SetFocus(false);
+            Console.WriteLine(Resting);
+        }));
+        Subject.Play(game, BootScene.Name);
     }
 
     /// <summary>Where <c>./play</c> builds the game, apart from the build that the tests run.</summary>

@@ -1,4 +1,3 @@
-using Quenfold.Desktop;
 using Quenfold.Scenes;
 
 namespace Playtest.Bench;
@@ -30,21 +29,8 @@ static class RestingCost
     public static void Play(int subject)
     {
         using var game = new BenchGame(subject == CandyBoard ? 1 : subject);
-        Mailbox.Post(subject == CandyBoard ? SayResting : SayRestingOnceInPlay);
-        Task.Run(() =>
-        {
-            Console.In.ReadToEnd();
-            GameWindow.AskToClose();
-        });
-        game.Window.Run(game.App, subject == CandyBoard ? CandyGridScene.Name : BootScene.Name);
-    }
-
-    static void SayRestingOnceInPlay()
-    {
-        if (BenchGame.IsInPlay)
-            SayResting();
-        else
-            Mailbox.Post(SayRestingOnceInPlay);
+        Mailbox.Post(subject == CandyBoard ? SayResting : () => Subject.OnceInPlay(SayResting));
+        Subject.Play(game, subject == CandyBoard ? CandyGridScene.Name : BootScene.Name);
     }
 
     static void SayResting() => Console.WriteLine(Resting);

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quenfold.Desktop;
 
 namespace Playtest.Bench;
 
@@ -24,6 +25,26 @@ static class Subject
         foreach (var (name, value) in environment ?? new Dictionary<string, string>())
             start.Environment[name] = value;
         return Process.Start(start)!;
+    }
+
+    /// <summary>The subject's side: plays a scene in the game's window until its standard input ends.</summary>
+    public static void Play(BenchGame game, string scene)
+    {
+        Task.Run(() =>
+        {
+            Console.In.ReadToEnd();
+            GameWindow.AskToClose();
+        });
+        game.Window.Run(game.App, scene);
+    }
+
+    /// <summary>The subject's side: does it in the first frame in which the level is in play.</summary>
+    public static void OnceInPlay(Action action)
+    {
+        if (BenchGame.IsInPlay)
+            action();
+        else
+            Mailbox.Post(() => OnceInPlay(action));
     }
 
     /// <summary>Reads the subject's output up to a line.</summary>
