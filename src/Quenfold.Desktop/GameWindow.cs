@@ -136,5 +136,19 @@ public sealed class GameWindow : IDisposable
 
     public void Dispose() => surface.Dispose();
 
+    /// <summary>Where the latest frame painted, or null if it painted everything.</summary>
+    internal IReadOnlyList<PixelBox>? Painted => renderer.Painted;
+
+    /// <summary>The picture that the latest frame left to be shown: 0xAABBGGRR, row after row from the bottom.</summary>
+    internal int[] ReadBackBuffer()
+    {
+        var size = Size;
+        var pixels = new int[(int)size.X * (int)size.Y];
+        surface.Gl.ReadBuffer(ReadBufferMode.Back);
+        surface.Gl.ReadPixels(0, 0, (uint)size.X, (uint)size.Y, PixelFormat.Rgba, PixelType.UnsignedByte,
+            pixels.AsSpan());
+        return pixels;
+    }
+
     void DrainEvents(Application application) => mustRepaint |= events.Drain(application);
 }

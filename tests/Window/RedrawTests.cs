@@ -38,6 +38,20 @@ public sealed class RedrawTests
         screen.AwaitPicture("the uncovered window", shot => shot.Shows(Grey, 50, 110) && shot.Shows(Navy, 100, 110));
     }
 
+    [WindowFact]
+    public void Painting_only_what_changed_gives_the_picture_that_painting_all_gives()
+    {
+        using var screen = new VirtualScreen();
+        var probe = screen.StartProbe(Probes.Repaint);
+        probe.AwaitLine("done");
+
+        var frames = probe.Output.Where(line => line.Contains(" boxes, ")).ToList();
+        Assert.All(frames, frame => Assert.EndsWith(" 0 pixels differ", frame));
+        Assert.Contains(frames, frame => frame.StartsWith("the second tap"));
+        Assert.Contains(frames, frame => int.Parse(frame.Split(' ')[^5]) > 1);
+        Assert.Empty(probe.Errors);
+    }
+
     static bool Differs(Screenshot shot, Screenshot before, int column, int row)
     {
         for (var y = row * 100; y < row * 100 + 100; y += 2)

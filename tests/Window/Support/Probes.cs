@@ -10,7 +10,7 @@ namespace Quenfold.Tests.Window.Support;
 static class Probes
 {
     public const string Input = nameof(Input), Plates = nameof(Plates), Sound = nameof(Sound);
-    public const string Changes = ChangeProbe.Scene;
+    public const string Changes = ChangeProbe.Scene, Repaint = RepaintProbe.Scene;
 
     /// <summary>Starts one of the probes in the game's window.</summary>
     public static ChildProcess StartProbe(this VirtualScreen screen, string scene) =>
@@ -18,6 +18,12 @@ static class Probes
 
     static void Main(string[] arguments)
     {
+        if (arguments[0] == Repaint)
+        {
+            RepaintProbe.Run();
+            return;
+        }
+
         using var machine = new Machine();
         using var application = new Application(machine.CreateHost(Environment.GetEnvironmentVariable("HOME")!));
         using var window = GameWindow.Open("Quenfold probe", meanwhile: () =>
