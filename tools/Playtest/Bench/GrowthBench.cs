@@ -39,6 +39,11 @@ static class GrowthBench
             game.Window.Draw();
         }
         var heap = GC.GetTotalMemory(forceFullCollection: true);
+
+        // The collector keeps the regions it has emptied, as many as it expects the next allocations to take: with a
+        // heap of 5 MB, 20 to 45 MB stay committed, by how much survived its latest collections. Handed back first,
+        // at both readings alike, they leave what the process holds.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         return (Figure.Megabytes(heap), Figure.Megabytes(Environment.WorkingSet));
     }
 
