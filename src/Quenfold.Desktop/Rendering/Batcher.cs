@@ -27,6 +27,9 @@ sealed class Batcher
 
     public ReadOnlySpan<Batch> Batches => CollectionsMarshal.AsSpan(batches)[..count];
 
+    /// <summary>Until the next <see cref="Clear"/>, all plates make do with the shader for stencilled ones.</summary>
+    public bool PlainAsStencilled { get; set; }
+
     public void Add(ReadOnlySpan<Vertex> quad, Sampling sampling)
     {
         var cells = CellsUnder(quad);
@@ -52,6 +55,7 @@ sealed class Batcher
     {
         Array.Clear(lastBatch);
         count = 0;
+        PlainAsStencilled = false;
         shown = new Rect(Vector2.Zero, GridSize);
     }
 
@@ -88,7 +92,7 @@ sealed class Batcher
             if (batches[i].Sampling == sampling)
                 return i;
         }
-        if (count >= EnoughBatches && !sampling.UsesAtlas)
+        if ((count >= EnoughBatches || PlainAsStencilled) && !sampling.UsesAtlas)
             return Choose(sampling with { UsesAtlas = true }, earliest);
 
         if (count == batches.Count)

@@ -72,24 +72,38 @@ sealed class FramePrints
         return true;
     }
 
-    /// <summary>Writing corners costs more than comparing quads, and most quads are as they were.</summary>
-    /// <returns>False if the quad differs from that one in the other frame, which then needs writing.</returns>
-    public bool TryCopy(in Quad quad, FramePrints other, int index)
+    /// <summary>
+    /// Writing corners costs more than comparing quads, and most quads are as they were: copies the prints of those at
+    /// the start of the list that match the other frame's from that index on, in order.
+    /// </summary>
+    /// <returns>How many it copied. The rest need writing, unless they match elsewhere.</returns>
+    public int CopyMatching(ReadOnlySpan<Quad> others, FramePrints other, int index)
     {
-        if (!other.IsKnown || index >= other.Count || other.Size != Size || !IsSame(quad, other.quads[index])
-            || other.versions[index] != (quad.Plate.Picture?.Version ?? 0))
-        {
-            return false;
-        }
+        if (!other.IsKnown || other.Size != Size)
+            return 0;
 
-        quads.Add(quad);
-        shows.Add(other.shows[index]);
-        corners.AddRange(other.Corners(index));
-        samplings.Add(other.samplings[index]);
-        versions.Add(other.versions[index]);
-        hashes.Add(other.hashes[index]);
-        boxes.Add(other.boxes[index]);
-        return true;
+        var count = 0;
+        for (var most = Math.Min(others.Length, other.Count - index); count < most; count++)
+        {
+            ref readonly var quad = ref others[count];
+            if (!IsSame(quad, other.quads[index + count])
+                || other.versions[index + count] != (quad.Plate.Picture?.Version ?? 0))
+            {
+                break;
+            }
+        }
+        if (count == 0)
+            return 0;
+
+        quads.AddRange(CollectionsMarshal.AsSpan(other.quads).Slice(index, count));
+        shows.AddRange(CollectionsMarshal.AsSpan(other.shows).Slice(index, count));
+        corners.AddRange(CollectionsMarshal.AsSpan(other.corners).Slice(
+            index * QuadBuffer.CornersPerQuad, count * QuadBuffer.CornersPerQuad));
+        samplings.AddRange(CollectionsMarshal.AsSpan(other.samplings).Slice(index, count));
+        versions.AddRange(CollectionsMarshal.AsSpan(other.versions).Slice(index, count));
+        hashes.AddRange(CollectionsMarshal.AsSpan(other.hashes).Slice(index, count));
+        boxes.AddRange(CollectionsMarshal.AsSpan(other.boxes).Slice(index, count));
+        return count;
     }
 
     /// <summary>Equal for quads that match, and most likely unequal for others.</summary>

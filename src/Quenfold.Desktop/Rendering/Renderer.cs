@@ -109,19 +109,21 @@ sealed class Renderer
     bool TryPrint(ReadOnlySpan<Quad> quads)
     {
         // A quad that comes or goes shifts those after it, so each is looked for just after the last one found.
-        for (var (i, after) = (0, 0); i < quads.Length; i++)
+        for (var (i, after) = (0, 0); i < quads.Length;)
         {
-            ref readonly var quad = ref quads[i];
-            var found = next.TryCopy(quad, shown, after) ? after
-                : next.TryCopy(quad, shown, after + 1) ? after + 1
-                : next.TryCopy(quad, shown, i) ? i
-                : -1;
-            if (found >= 0)
+            var rest = quads[i..];
+            var (found, copied) = (after, next.CopyMatching(rest, shown, after));
+            if (copied == 0)
+                (found, copied) = (after + 1, next.CopyMatching(rest, shown, after + 1));
+            if (copied == 0)
+                (found, copied) = (i, next.CopyMatching(rest, shown, i));
+            if (copied > 0)
             {
-                after = found + 1;
+                (i, after) = (i + copied, found + copied);
                 continue;
             }
 
+            ref readonly var quad = ref quads[i++];
             AtlasEntry entry = default;
             if (quad.Plate.Stencil is { } stencil && !atlas.TryPlace(stencil, out entry))
                 return false;
@@ -159,8 +161,9 @@ sealed class Renderer
             return;
         }
 
-        // Each box is painted with draw calls of its own; past the most that a frame takes, boxes are joined.
-        while (!TryBatchBoxes())
+        // Each box is painted with draw calls of its own. Past the most that a frame takes, plain plates make do with
+        // the shader for stencilled ones, which costs more a pixel but spares draw calls; only then are boxes joined.
+        while (!TryBatchBoxes(plainAsStencilled: false) && !TryBatchBoxes(plainAsStencilled: true))
             area.MergeDownTo(area.Boxes.Count - 1);
 
         gl.Enable(EnableCap.ScissorTest);
@@ -176,7 +179,7 @@ sealed class Renderer
     }
 
     /// <returns>False if the boxes would take too many draw calls.</returns>
-    bool TryBatchBoxes()
+    bool TryBatchBoxes(bool plainAsStencilled)
     {
         var calls = 0;
         for (var b = 0; b < area.Boxes.Count; b++)
@@ -184,6 +187,7 @@ sealed class Renderer
             var (batcher, box) = (batchers[b], area.Boxes[b]);
             batcher.Clear();
             batcher.ShowOnly(box, next.Size);
+            batcher.PlainAsStencilled = plainAsStencilled;
             for (var i = 0; i < next.Count; i++)
             {
                 if (next.Shows(i) && next.BoxOf(i).Meets(box))
