@@ -20,6 +20,29 @@ readonly record struct PixelBox(int Left, int Bottom, int Right, int Top)
         Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right),
         Math.Max(Top, other.Top));
 
+    /// <summary>Joins the two boxes whose union wastes the fewest pixels, as long as it wastes no more than that.</summary>
+    public static void Join(List<PixelBox> boxes, long mostWaste)
+    {
+        while (boxes.Count > 1)
+        {
+            var (first, second, leastWaste) = (0, 1, long.MaxValue);
+            for (var i = 0; i < boxes.Count; i++)
+            {
+                for (var j = i + 1; j < boxes.Count; j++)
+                {
+                    var waste = boxes[i].Union(boxes[j]).Area - boxes[i].Area - boxes[j].Area;
+                    if (waste < leastWaste)
+                        (first, second, leastWaste) = (i, j, waste);
+                }
+            }
+            if (leastWaste > mostWaste)
+                return;
+
+            boxes[first] = boxes[first].Union(boxes[second]);
+            boxes.RemoveAt(second);
+        }
+    }
+
     public PixelBox Within(PixelBox bounds) => new(
         Math.Max(Left, bounds.Left), Math.Max(Bottom, bounds.Bottom), Math.Min(Right, bounds.Right),
         Math.Min(Top, bounds.Top));

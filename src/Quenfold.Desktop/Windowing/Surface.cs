@@ -14,6 +14,12 @@ sealed unsafe class Surface : IDisposable
 
     const float SmallestShare = 0.3f;
 
+    /// <summary>
+    /// Each copy to the window costs about as much as this many pixels more in one; boxes that would waste fewer by
+    /// going as one do so. What lies between them is the same in both buffers.
+    /// </summary>
+    const long PixelsPerCopy = 65536;
+
     /// <summary>What to ask the window system for the age of the back buffer.</summary>
     const int BackBufferAgeQuery = 0x20F4;
 
@@ -22,6 +28,7 @@ sealed unsafe class Surface : IDisposable
     readonly delegate* unmanaged<nint> currentDisplay, currentDrawable;
     readonly delegate* unmanaged<nint, nint, int, uint*, void> queryDrawable;
     readonly delegate* unmanaged<nint, nint, int, int, int, int, void> copySubBuffer;
+    readonly List<PixelBox> copies = [];
     bool isShown;
     Vector2 paintedSize;
 
@@ -185,7 +192,10 @@ sealed unsafe class Surface : IDisposable
             copySubBuffer(display, drawable, 0, 0, (int)size.X, (int)size.Y);
             return;
         }
-        foreach (var box in boxes)
+        copies.Clear();
+        copies.AddRange(boxes);
+        PixelBox.Join(copies, PixelsPerCopy);
+        foreach (var box in copies)
             copySubBuffer(display, drawable, box.Left, box.Bottom, box.Right - box.Left, box.Top - box.Bottom);
     }
 
