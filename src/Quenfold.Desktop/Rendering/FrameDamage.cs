@@ -83,19 +83,10 @@ sealed class FrameDamage
     {
         while (boxes.Count > count)
         {
-            var (best, bestWaste) = ((0, 1), long.MaxValue);
-            for (var i = 0; i < boxes.Count; i++)
-            {
-                for (var j = i + 1; j < boxes.Count; j++)
-                {
-                    var waste = boxes[i].Union(boxes[j]).Area - boxes[i].Area - boxes[j].Area;
-                    if (waste < bestWaste)
-                        (best, bestWaste) = ((i, j), waste);
-                }
-            }
-            var joined = boxes[best.Item1].Union(boxes[best.Item2]);
-            boxes.RemoveAt(best.Item2);
-            boxes.RemoveAt(best.Item1);
+            var (first, second, _) = PixelBox.LeastWastefulPair(boxes);
+            var joined = boxes[first].Union(boxes[second]);
+            boxes.RemoveAt(second);
+            boxes.RemoveAt(first);
             Damage(joined);
         }
     }

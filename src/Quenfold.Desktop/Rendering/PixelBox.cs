@@ -25,22 +25,30 @@ readonly record struct PixelBox(int Left, int Bottom, int Right, int Top)
     {
         while (boxes.Count > 1)
         {
-            var (first, second, leastWaste) = (0, 1, long.MaxValue);
-            for (var i = 0; i < boxes.Count; i++)
-            {
-                for (var j = i + 1; j < boxes.Count; j++)
-                {
-                    var waste = boxes[i].Union(boxes[j]).Area - boxes[i].Area - boxes[j].Area;
-                    if (waste < leastWaste)
-                        (first, second, leastWaste) = (i, j, waste);
-                }
-            }
-            if (leastWaste > mostWaste)
+            var (first, second, waste) = LeastWastefulPair(boxes);
+            if (waste > mostWaste)
                 return;
 
             boxes[first] = boxes[first].Union(boxes[second]);
             boxes.RemoveAt(second);
         }
+    }
+
+    /// <summary>The two of at least two boxes whose union has the fewest pixels that neither covers.</summary>
+    /// <returns>The first's place before the second's, and how many pixels their union wastes.</returns>
+    public static (int First, int Second, long Waste) LeastWastefulPair(IReadOnlyList<PixelBox> boxes)
+    {
+        var least = (First: 0, Second: 1, Waste: long.MaxValue);
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            for (var j = i + 1; j < boxes.Count; j++)
+            {
+                var waste = boxes[i].Union(boxes[j]).Area - boxes[i].Area - boxes[j].Area;
+                if (waste < least.Waste)
+                    least = (i, j, waste);
+            }
+        }
+        return least;
     }
 
     public PixelBox Within(PixelBox bounds) => new(
