@@ -66,7 +66,7 @@ sealed class FramePrints
 
         for (var i = 0; i < others.Length; i++)
         {
-            if (!IsSame(others[i], quads[i]) || versions[i] != (others[i].Plate.Picture?.Version ?? 0))
+            if (!IsMadeFrom(i, others[i]))
                 return false;
         }
         return true;
@@ -85,12 +85,8 @@ sealed class FramePrints
         var count = 0;
         for (var most = Math.Min(others.Length, other.Count - index); count < most; count++)
         {
-            ref readonly var quad = ref others[count];
-            if (!IsSame(quad, other.quads[index + count])
-                || other.versions[index + count] != (quad.Plate.Picture?.Version ?? 0))
-            {
+            if (!other.IsMadeFrom(index + count, others[count]))
                 break;
-            }
         }
         if (count == 0)
             return 0;
@@ -124,6 +120,10 @@ sealed class FramePrints
         hashes[quad] == other.hashes[otherQuad] && samplings[quad] == other.samplings[otherQuad]
         && versions[quad] == other.versions[otherQuad]
         && MemoryMarshal.AsBytes(Corners(quad)).SequenceEqual(MemoryMarshal.AsBytes(other.Corners(otherQuad)));
+
+    /// <summary>Whether the print there was made from that quad, with its picture as it is now.</summary>
+    bool IsMadeFrom(int index, in Quad quad) =>
+        IsSame(quad, quads[index]) && versions[index] == (quad.Plate.Picture?.Version ?? 0);
 
     static bool IsSame(in Quad one, in Quad other) =>
         one.Bounds == other.Bounds && one.BottomLeft == other.BottomLeft && one.BottomRight == other.BottomRight
