@@ -60,30 +60,19 @@ sealed class Batcher
     }
 
     /// <summary>Until the next <see cref="Clear"/>, only the pixels in the box are drawn.</summary>
-    public void ShowOnly(PixelBox box, Vector2 screen)
-    {
-        var (min, max) = (new Vector2(box.Left, box.Bottom) / screen, new Vector2(box.Right, box.Top) / screen);
-        shown = new Rect(
-            Vector2.Max(Vector2.Round(min * GridSize, MidpointRounding.ToNegativeInfinity), Vector2.Zero),
-            Vector2.Min(Vector2.Round(max * GridSize, MidpointRounding.ToPositiveInfinity), GridSize));
-    }
+    public void ShowOnly(PixelBox box, Vector2 screen) =>
+        shown = CellsAround(new Vector2(box.Left, box.Bottom) / screen * GridSize,
+            new Vector2(box.Right, box.Top) / screen * GridSize);
 
-    static Rect CellsUnder(ReadOnlySpan<Vertex> quad)
-    {
-        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
-        foreach (ref readonly var corner in quad)
-        {
-            // With a corner behind the camera, the rest may reach anywhere.
-            if (!(corner.Position.Z > 0))
-                return new Rect(Vector2.Zero, GridSize);
+    static Rect CellsUnder(ReadOnlySpan<Vertex> quad) =>
+        QuadCorners.TryFindReach(quad, GridSize, out var min, out var max)
+            ? CellsAround(min, max)
+            : new Rect(Vector2.Zero, GridSize);
 
-            var cell = (corner.Position.AsVector2() / corner.Position.Z + Vector2.One) / 2 * GridSize;
-            (min, max) = (Vector2.Min(min, cell), Vector2.Max(max, cell));
-        }
-        return new Rect(
-            Vector2.Max(Vector2.Round(min, MidpointRounding.ToNegativeInfinity), Vector2.Zero),
-            Vector2.Min(Vector2.Round(max, MidpointRounding.ToPositiveInfinity), GridSize));
-    }
+    /// <summary>The whole cells of the grid that points within these reach.</summary>
+    static Rect CellsAround(Vector2 min, Vector2 max) => new(
+        Vector2.Max(Vector2.Round(min, MidpointRounding.ToNegativeInfinity), Vector2.Zero),
+        Vector2.Min(Vector2.Round(max, MidpointRounding.ToPositiveInfinity), GridSize));
 
     int Choose(Sampling sampling, int earliest)
     {

@@ -130,21 +130,7 @@ sealed class FramePrints
         && one.TopLeft == other.TopLeft && one.TopRight == other.TopRight && one.PixelSize == other.PixelSize
         && one.Colors == other.Colors && one.Plate == other.Plate;
 
-    PixelBox BoxOf(ReadOnlySpan<Vertex> quad)
-    {
-        var (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
-        foreach (ref readonly var corner in quad)
-        {
-            // With a corner behind the camera, the rest may reach anywhere.
-            if (!(corner.Position.Z > 0))
-                return Screen;
-
-            var pixel = (corner.Position.AsVector2() / corner.Position.Z + Vector2.One) / 2 * Size;
-            if (!(float.IsFinite(pixel.X) && float.IsFinite(pixel.Y)))
-                return Screen;
-
-            (min, max) = (Vector2.Min(min, pixel), Vector2.Max(max, pixel));
-        }
-        return PixelBox.Around(min, max).Within(Screen);
-    }
+    PixelBox BoxOf(ReadOnlySpan<Vertex> quad) => QuadCorners.TryFindReach(quad, Size, out var min, out var max)
+        ? PixelBox.Around(min, max).Within(Screen)
+        : Screen;
 }

@@ -5,6 +5,25 @@ static class QuadCorners
 {
     const float NoRim = 1e6f;
 
+    /// <summary>How far written corners reach on a screen of that size, from its bottom left corner.</summary>
+    /// <returns>False if a corner is behind the camera, so that the rest may reach anywhere, or lies nowhere.</returns>
+    public static bool TryFindReach(ReadOnlySpan<Vertex> corners, Vector2 screen, out Vector2 min, out Vector2 max)
+    {
+        (min, max) = (Vector2.PositiveInfinity, Vector2.NegativeInfinity);
+        foreach (ref readonly var corner in corners)
+        {
+            if (!(corner.Position.Z > 0))
+                return false;
+
+            var point = (corner.Position.AsVector2() / corner.Position.Z + Vector2.One) / 2 * screen;
+            if (!(float.IsFinite(point.X) && float.IsFinite(point.Y)))
+                return false;
+
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return true;
+    }
+
     /// <summary>Writes the bottom left, bottom right, top left and top right corner.</summary>
     /// <returns>False if nothing of the quad shows.</returns>
     public static bool TryWrite(in Quad quad, in AtlasEntry entry, Span<Vertex> corners)
