@@ -20,7 +20,7 @@ readonly record struct PixelBox(int Left, int Bottom, int Right, int Top)
         Math.Min(Left, other.Left), Math.Min(Bottom, other.Bottom), Math.Max(Right, other.Right),
         Math.Max(Top, other.Top));
 
-    /// <summary>Joins the two boxes whose union wastes the fewest pixels, as long as it wastes no more than that.</summary>
+    /// <summary>Joins the two boxes whose union wastes the fewest pixels, while it wastes no more than that.</summary>
     public static void Join(List<PixelBox> boxes, long mostWaste)
     {
         while (boxes.Count > 1)
