@@ -13,19 +13,16 @@ public static class Helper
     public static void LogWarning(params object?[] values) => Write(LogLevel.Warning, values);
     public static void LogError(params object?[] values) => Write(LogLevel.Error, values);
 
-    // A context comes with at least one value, so that a scene member alone is a value to write.
-
     /// <param name="context">What the line is about. It is attached to the line, not written in it.</param>
-    public static void Log(ISceneMember context, object? value, params object?[] more) =>
-        Write(LogLevel.Info, [value, .. more], context);
+    public static void Log(ISceneMember context, params object?[] values) => Write(LogLevel.Info, values, context);
 
-    /// <inheritdoc cref="Log(ISceneMember, object, object[])"/>
-    public static void LogWarning(ISceneMember context, object? value, params object?[] more) =>
-        Write(LogLevel.Warning, [value, .. more], context);
+    /// <inheritdoc cref="Log(ISceneMember, object[])"/>
+    public static void LogWarning(ISceneMember context, params object?[] values) =>
+        Write(LogLevel.Warning, values, context);
 
-    /// <inheritdoc cref="Log(ISceneMember, object, object[])"/>
-    public static void LogError(ISceneMember context, object? value, params object?[] more) =>
-        Write(LogLevel.Error, [value, .. more], context);
+    /// <inheritdoc cref="Log(ISceneMember, object[])"/>
+    public static void LogError(ISceneMember context, params object?[] values) =>
+        Write(LogLevel.Error, values, context);
 
     /// <summary>Stops in the debugger. Without one nothing happens.</summary>
     public static void Pause()

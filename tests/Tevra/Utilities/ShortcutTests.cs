@@ -44,7 +44,7 @@ public sealed class ShortcutTests : SceneTest
             [
                 new(LogLevel.Info, "-"),
                 new(LogLevel.Warning, "level 5", Context: subject),
-                new(LogLevel.Info, "Crate"),
+                new(LogLevel.Info, "-", Context: subject),
                 new(LogLevel.Error, "Crate  2", Context: subject),
             ],
             Run.Lines);
