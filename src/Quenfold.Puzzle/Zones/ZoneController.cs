@@ -120,12 +120,13 @@ public sealed class ZoneController : Component, IInjectable
     /// <summary>A tap on a base.</summary>
     public void OnZoneBaseOpen(ZoneBase zoneBase)
     {
-        // A press made in play can be released after the end, when a slot is of no use.
-        if (zoneBase.isActive || _references.manager.HasEnded)
+        // A press made in play can be released after the end, when a slot is of no use. A base that the pool left
+        // without a zone has nothing to sell.
+        if (zoneBase.isActive || _references.manager.HasEnded || zoneBase.zone is not { } zone)
             return;
 
         if (GameEconomy.HasPlayerEnoughMoney(zoneBase.price))
-            Sell(zoneBase);
+            Sell(zoneBase, zone);
         else
             RefuseSale(zoneBase);
     }
@@ -158,7 +159,7 @@ public sealed class ZoneController : Component, IInjectable
         right.Zone!.TakePiece(right.Slot, cell.right);
     }
 
-    void Sell(ZoneBase zoneBase)
+    void Sell(ZoneBase zoneBase, Zone zone)
     {
         var detail = ($"zone: {zoneBase.zoneId}", $" Level: {PlayerPrefKeys.CurrentLevel}");
         SdkEventManager.LogEvent("unlocked_extra_slot", [detail]);
@@ -166,9 +167,6 @@ public sealed class ZoneController : Component, IInjectable
         audio.Spawn(AudioType.OpenSlot);
         UIManager.Instance!.CurrencyUI.SpendMoney(zoneBase.price, false);
         zoneBase.OpenZone();
-        if (zoneBase.zone is not { } zone)
-            return;
-
         zone.lockAnim.Enabled = true;
         zone.lockParticle.Play();
         Tween.After(PadlockSeconds, () => zone.lockAnim.SetActive(false));

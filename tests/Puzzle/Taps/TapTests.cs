@@ -3,6 +3,8 @@ using OM.Tevra.Haptic;
 using Playtest.Headless;
 using Quenfold.Puzzle.Board;
 using Quenfold.Puzzle.Hud;
+using Quenfold.Puzzle.Injection;
+using Quenfold.Puzzle.Pools;
 using Quenfold.Puzzle.Taps;
 using Quenfold.Tests.Puzzle.Support;
 
@@ -121,6 +123,21 @@ public sealed class TapTests
 
         Assert.False(game.Cards[1].cantMove.IsActive);
         Assert.Equal("a", game.Play(1));
+    }
+
+    [Fact]
+    public void A_locked_base_that_the_pool_left_without_a_zone_is_not_sold()
+    {
+        using var game = TestGame.InLevel("oox", "RG GB BR", money: TestLevels.Price);
+        var zones = Stage.Find<InjectionController>()!.objectPool;
+        while (zones.Spawn(ObjeType.Zone, Vector3.Zero) is not null) { }
+        game.LockedBase.CreateZone(Vector3.One);
+
+        game.Run.Tap(game.LockedBase);
+        game.Run.Run(1);
+
+        Assert.Equal(TestLevels.Price, GameEconomy.PlayerMoney);
+        Assert.False(game.LockedBase.isActive);
     }
 
     [Fact]
