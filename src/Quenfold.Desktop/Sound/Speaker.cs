@@ -10,6 +10,9 @@ sealed unsafe class Speaker : IDisposable
 {
     const int SamplesPerPiece = 512;
 
+    /// <summary>Where a PipeWire server that runs for the whole system puts its socket.</summary>
+    const string SystemPipeWireFolder = "/run/pipewire";
+
     GCHandle<Mixer> mixer = new(new Mixer());
     SDL_AudioStream* stream;
 
@@ -59,23 +62,29 @@ sealed unsafe class Speaker : IDisposable
     /// </summary>
     static void PassOverAbsentPipeWire()
     {
-        if (OperatingSystem.IsLinux() && SDL_GetHint(SDL_HINT_AUDIO_DRIVER) is null && !HasPipeWireServer())
+        if (OperatingSystem.IsLinux() && SDL_GetHint(SDL_HINT_AUDIO_DRIVER) is null
+            && !PipeWireSockets(Environment.GetEnvironmentVariable, SystemPipeWireFolder).Any(File.Exists))
+        {
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pulseaudio,alsa,jack,sndio");
+        }
     }
 
-    /// <summary>Whether the socket is there that PipeWire's clients connect to, found where they look for it.</summary>
-    static bool HasPipeWireServer()
+    /// <summary>
+    /// Every place where PipeWire's clients may look for the socket of a server: a path of its own, or the name in
+    /// the user's runtime folder, in the home folder on which some releases fall back, or in the system's folder.
+    /// </summary>
+    internal static IEnumerable<string> PipeWireSockets(Func<string, string?> environment, string systemFolder)
     {
-        var name = Environment.GetEnvironmentVariable("PIPEWIRE_REMOTE") is { Length: > 0 } remote
-            ? remote
-            : "pipewire-0";
+        var name = environment("PIPEWIRE_REMOTE") is { Length: > 0 } remote ? remote : "pipewire-0";
         if (Path.IsPathRooted(name))
-            return File.Exists(name);
+            return [name];
 
-        var folder = new[] { "PIPEWIRE_RUNTIME_DIR", "XDG_RUNTIME_DIR", "USERPROFILE" }
-            .Select(Environment.GetEnvironmentVariable)
-            .FirstOrDefault(value => value is { Length: > 0 });
-        return folder is not null && File.Exists(Path.Combine(folder, name));
+        string?[] folders =
+        [
+            .. new[] { "PIPEWIRE_RUNTIME_DIR", "XDG_RUNTIME_DIR", "HOME", "USERPROFILE" }.Select(environment),
+            systemFolder,
+        ];
+        return folders.OfType<string>().Where(folder => folder.Length > 0).Select(folder => Path.Combine(folder, name));
     }
 
     /// <summary>Without a sound card, ALSA fills the console with complaints unless it has a handler.</summary>
