@@ -20,6 +20,34 @@ public sealed class LedgerTests
     [InlineData("90@8", 70, false)]
     public void The_disk_may_lag_behind_the_screen_by_a_second_and_no_more(string shown, double onDisk, bool isKept)
     {
+        var ledger = Shown(shown);
+        var check = () => ledger.Check(onDisk, Launch.AddSeconds(10), TimeSpan.FromSeconds(1));
+
+        if (isKept)
+            check();
+        else
+            Assert.Contains("PlayerMoney", Assert.Throws<KillFault>(check).Message);
+    }
+
+    // What the disk must hold at the least tests a late save only if it changed 1 to 3 s before the kill at 10 s.
+    [Theory]
+    [InlineData("", false)]
+    [InlineData("90@8", true)]
+    [InlineData("90@7.5 80@8.5", true)]
+    [InlineData("90@8 ~80", true)]
+    [InlineData("90@9.5", false)]
+    [InlineData("90@6", false)]
+    [InlineData("90@6 80@9.5", false)]
+    public void Only_a_change_shortly_before_the_kill_tests_a_late_save(string shown, bool isRecent)
+    {
+        var ledger = Shown(shown);
+
+        Assert.Equal(isRecent, ledger.ChangedShortlyBefore(
+            Launch.AddSeconds(10), TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(3)));
+    }
+
+    static Ledger Shown(string shown)
+    {
         var ledger = new Ledger("PlayerMoney", 100, Launch);
         foreach (var entry in shown.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -28,12 +56,6 @@ public sealed class LedgerTests
             if (parts is [_, var seconds])
                 ledger.Confirm(Launch.AddSeconds(double.Parse(seconds, CultureInfo.InvariantCulture)));
         }
-
-        var check = () => ledger.Check(onDisk, Launch.AddSeconds(10), TimeSpan.FromSeconds(1));
-
-        if (isKept)
-            check();
-        else
-            Assert.Contains("PlayerMoney", Assert.Throws<KillFault>(check).Message);
+        return ledger;
     }
 }

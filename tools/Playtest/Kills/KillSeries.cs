@@ -8,12 +8,16 @@ namespace Playtest.Kills;
 /// <summary>
 /// One series of kills on a screen of its own, against a backend on loopback that is down at random times. What the
 /// game held when it was killed is known from outside. A report that reached the backend, even one that was refused,
-/// had been queued by then; the stored values are known from what the screen showed.
+/// had been queued by then; the stored values are known from what the screen showed. Whatever the random kills
+/// before it bring, the last kill is placed so that it tests the saving of both.
 /// </summary>
 sealed class KillSeries : IDisposable
 {
     /// <summary>A kill may cost what changed in this last stretch, and no more.</summary>
-    static readonly TimeSpan Grace = TimeSpan.FromSeconds(1);
+    public static readonly TimeSpan Grace = TimeSpan.FromSeconds(1);
+
+    /// <summary>A kill this soon after a stored change, past the grace, shows whether it was saved in time.</summary>
+    public static readonly TimeSpan Recent = TimeSpan.FromSeconds(3);
 
     static readonly TimeSpan Delivery = TimeSpan.FromSeconds(30);
 
@@ -25,6 +29,7 @@ sealed class KillSeries : IDisposable
     readonly SavedData saved;
     readonly LevelMaps maps = new();
     readonly List<(DateTimeOffset Launch, DateTimeOffset Kill)> runs = [];
+    int recentChanges;
 
     public KillSeries(int seed, string[] game, TextWriter output)
     {
@@ -35,11 +40,18 @@ sealed class KillSeries : IDisposable
         saved.Begin();
     }
 
-    public void Run(int count)
+    /// <returns>What the series tested beyond doubt.</returns>
+    public Tally Run(int count)
     {
         for (var number = 1; number <= count; number++)
-            KillOnce(number);
-        DeliverTheRest();
+            KillOnce(number, isPlaced: number == count);
+        var tally = new Tally(DeliverTheRest(), recentChanges);
+        if (tally.ReportsAcrossKills == 0)
+            throw new KillFault("no report was owed across a kill, so the series did not test the saved queue");
+        if (tally.ChangesBeforeKills == 0)
+            throw new KillFault($"no kill came {Tally.Near} after a stored change, so the series did not test how "
+                + "soon the changes are saved");
+        return tally;
     }
 
     public void Dispose()
@@ -48,19 +60,23 @@ sealed class KillSeries : IDisposable
         backend.Dispose();
     }
 
-    void KillOnce(int number)
+    /// <param name="isPlaced">Whether the kill is placed on purpose, and not at random.</param>
+    void KillOnce(int number, bool isPlaced)
     {
         saved.KeepToTheSmallLevels();
         var launch = DateTimeOffset.UtcNow;
         var ledgers = saved.ReadValues()
             .ToDictionary(entry => entry.Key, entry => new Ledger(entry.Key, entry.Value, launch));
         var player = new SeriesPlayer(random, screen, backend, maps, ledgers);
-        var isDown = random.Next(4) == 0;
+        var isDown = !isPlaced && random.Next(4) == 0;
         SeriesPlayer.SetBackend(backend, isDown);
 
         var process = screen.Start([.. game, "--data-dir", saved.Folder]);
-        var moment = SeriesPlayer.Moments[random.Next(SeriesPlayer.Moments.Length)];
-        player.Play(moment, launch);
+        var moment = isPlaced ? "placed" : SeriesPlayer.Moments[random.Next(SeriesPlayer.Moments.Length)];
+        if (isPlaced)
+            player.PlayTowardsTheChecks(launch, saved);
+        else
+            player.Play(moment, launch);
 
         var kill = DateTimeOffset.UtcNow;
         process.Kill();
@@ -68,6 +84,7 @@ sealed class KillSeries : IDisposable
         var onDisk = saved.ReadValues();
         foreach (var ledger in ledgers.Values)
             ledger.Check(onDisk[ledger.Name], kill, Grace);
+        recentChanges += ledgers.Values.Count(ledger => ledger.ChangedShortlyBefore(kill, Grace, Recent));
         var done = player.Done.Count == 0 ? "nothing" : string.Join(", ", player.Done);
         output.WriteLine(
             $"kill {number}: {moment}, {(kill - launch).TotalSeconds:F1} s after the launch, with the backend "
@@ -76,40 +93,32 @@ sealed class KillSeries : IDisposable
             + $"vibration {onDisk[Vibration]}");
     }
 
-    /// <summary>
-    /// One last launch with the backend up, until each report arrives that was owed: one that the backend saw more
-    /// than a second before the kill of its run, and that names its user.
-    /// </summary>
-    void DeliverTheRest()
+    /// <summary>One last launch with the backend up, until each report arrives that was owed.</summary>
+    /// <returns>How many were owed across a kill.</returns>
+    int DeliverTheRest()
     {
-        List<Received> owed =
-        [
-            .. backend.Requests.Where(request => !request.IsHandshake && request["user_id"] != ""
-                && runs.Any(run => request.At >= run.Launch && request.At < run.Kill - Grace))
-                .DistinctBy(request => request.Body),
-        ];
+        var owed = new OwedReports(backend.Requests, runs, Grace);
         SeriesPlayer.SetBackend(backend, isDown: false);
         var process = screen.Start([.. game, "--data-dir", saved.Folder]);
-        List<Received> Missing()
-        {
-            var arrived = backend.Accepted.Select(request => request.Body).ToHashSet();
-            return owed.FindAll(request => !arrived.Contains(request.Body));
-        }
-
         var waited = Stopwatch.StartNew();
-        while (Missing().Count > 0 && waited.Elapsed < Delivery)
+        while (!owed.HaveArrived(backend.Accepted) && waited.Elapsed < Delivery)
             SeriesPlayer.Pause(0.1);
         process.Signal("TERM");
         process.AwaitExit();
         saved.ReadSaves();
 
-        if (Missing() is [var lost, ..] missing)
-        {
-            var run = runs.FindIndex(run => lost.At >= run.Launch && lost.At < run.Kill);
-            throw new KillFault(
-                $"{missing.Count} of {owed.Count} owed reports never arrived, such as {lost.Kind} to {lost.Path}, "
-                + $"seen {(runs[run].Kill - lost.At).TotalSeconds:F1} s before kill {run + 1}");
-        }
+        var acrossKills = owed.Check(backend.Accepted);
         output.WriteLine($"after the last launch all {owed.Count} owed reports had arrived");
+        return acrossKills;
     }
+}
+
+/// <param name="ReportsAcrossKills">Reports refused before a kill, and taken only after a later launch.</param>
+/// <param name="ChangesBeforeKills">Stored changes that a kill came soon after, but past the grace.</param>
+sealed record Tally(int ReportsAcrossKills, int ChangesBeforeKills)
+{
+    public static string Near => $"{KillSeries.Grace.TotalSeconds} to {KillSeries.Recent.TotalSeconds} s";
+
+    public override string ToString() =>
+        $"reports owed across a kill {ReportsAcrossKills}, stored changes {Near} before a kill {ChangesBeforeKills}";
 }

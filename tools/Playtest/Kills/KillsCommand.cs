@@ -28,8 +28,8 @@ public static class KillsCommand
         using var series = new KillSeries(seed, game ?? published!.Command, output);
         try
         {
-            series.Run(count);
-            output.WriteLine($"{count} kills with --seed {seed}: nothing was lost.");
+            var tally = series.Run(count);
+            output.WriteLine($"{count} kills with --seed {seed}: nothing was lost; {tally}.");
             return 0;
         }
         catch (KillFault fault)

@@ -27,7 +27,7 @@ public sealed class Ledger(string name, double launchValue, DateTimeOffset launc
     /// <summary>A kill may cost what changed in the last <paramref name="grace"/>, and no more.</summary>
     public void Check(double onDisk, DateTimeOffset kill, TimeSpan grace)
     {
-        var settled = values.FindLastIndex(entry => entry.ShownAt < kill - grace);
+        var settled = Settled(kill, grace);
         var allowed = values.Skip(Math.Max(settled, 0)).Select(entry => entry.Value).Append(coming ?? Value);
         if (allowed.Contains(onDisk))
             return;
@@ -38,5 +38,15 @@ public sealed class Ledger(string name, double launchValue, DateTimeOffset launc
             + $"{(kill - shownAt).TotalSeconds:F1} s before the kill on");
     }
 
+    /// <summary>
+    /// Whether the least that the disk must hold at the kill is a change of this run that showed no more than
+    /// <paramref name="reach"/> before it: so recent that a save which came late would have missed it.
+    /// </summary>
+    public bool ChangedShortlyBefore(DateTimeOffset kill, TimeSpan grace, TimeSpan reach) =>
+        Settled(kill, grace) is > 0 and var settled && values[settled].ShownAt >= kill - reach;
+
     public override string ToString() => $"{name} {Value}";
+
+    /// <returns>The last value that showed more than <paramref name="grace"/> before the kill, or -1.</returns>
+    int Settled(DateTimeOffset kill, TimeSpan grace) => values.FindLastIndex(entry => entry.ShownAt < kill - grace);
 }

@@ -21,6 +21,12 @@ sealed class SeriesPlayer(
     /// <summary>How long an action may take to show on a crowded machine before the run gives up on it.</summary>
     static readonly TimeSpan Showing = TimeSpan.FromSeconds(6);
 
+    /// <summary>
+    /// How long after a change showed a kill is placed: past the second that it may cost, and before a save that came
+    /// 2 s late, even for a change that took long to show.
+    /// </summary>
+    static readonly TimeSpan PlacedKill = TimeSpan.FromSeconds(1.2);
+
     /// <summary>Enough for the trays to grow in, once they show, before the level takes a tap.</summary>
     const double IntroSeconds = 1;
 
@@ -45,11 +51,10 @@ sealed class SeriesPlayer(
             return;
         }
 
-        if (!AwaitLevel(launch + Startup))
-            throw new KillFault($"the level did not show within {Startup.TotalSeconds} s of the launch");
+        AwaitTheFirstLevel(launch);
 
         // Reports refused once the backend has taken the handshake were seen, and are owed: they must be kept.
-        if (random.Next(3) > 0 && Await(_ => HasOpened(launch), DateTimeOffset.UtcNow + Showing) is not null)
+        if (random.Next(3) > 0 && Until(() => HasOpened(launch), DateTimeOffset.UtcNow + Showing) is not null)
         {
             TurnBackend(isDown: true);
             Act(random.Next(2) == 0 ? "purchase" : "saving", isLast: false);
@@ -63,10 +68,52 @@ sealed class SeriesPlayer(
         Pause(random.Next(2) == 0 ? random.NextDouble() * 0.5 : 1.1 + random.NextDouble() * 0.7);
     }
 
+    /// <summary>
+    /// Plays until a kill is due that tests both saves, whatever the timing: the backend has refused a report and stays
+    /// down, and a purchase that the screen showed is just past the second that a kill may cost. The purchase before
+    /// it is on disk already, so that a save which came late for that one cannot take this one along in time.
+    /// </summary>
+    public void PlayTowardsTheChecks(DateTimeOffset launch, SavedData saved)
+    {
+        AwaitTheFirstLevel(launch);
+        if (Until(() => HasOpened(launch), launch + Startup) is null)
+            throw new KillFault($"the game opened no session within {Startup.TotalSeconds} s of the launch");
+
+        TurnBackend(isDown: true);
+        var downAt = DateTimeOffset.UtcNow;
+        BuyOnPurpose();
+        bool HasRefused() => backend.Requests.Any(request => !request.IsHandshake && !request.IsAccepted
+            && request.At > downAt && request["user_id"] != "");
+        if (Until(HasRefused, DateTimeOffset.UtcNow + Showing) is null)
+            throw new KillFault($"no report reached the backend within {Showing.TotalSeconds} s of {done[^1]}");
+        done.Add("a report refused");
+
+        if (Until(() => saved.ReadValues()[Money] == ledgers[Money].Value, ledgers[Money].ShownAt + Showing) is null)
+            throw new KillFault($"the disk did not hold {ledgers[Money]} {Showing.TotalSeconds} s after it showed");
+        done.Add("that on disk");
+        BuyOnPurpose();
+        Pause(Math.Max(0, (ledgers[Money].ShownAt + PlacedKill - DateTimeOffset.UtcNow).TotalSeconds));
+    }
+
     public static void SetBackend(LoopbackBackend backend, bool isDown) =>
         backend.Trouble = isDown ? _ => Reply.HangUp : null;
 
     public static void Pause(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
+
+    void AwaitTheFirstLevel(DateTimeOffset launch)
+    {
+        if (!AwaitLevel(launch + Startup))
+            throw new KillFault($"the level did not show within {Startup.TotalSeconds} s of the launch");
+    }
+
+    /// <summary>A tray that is still locked, bought in time.</summary>
+    void BuyOnPurpose()
+    {
+        var locked = map.Prices.Keys.Except(bought).ToList();
+        Buy(locked[random.Next(locked.Count)], Showing);
+        if (isStuck)
+            throw new KillFault($"a purchase did not show within {Showing.TotalSeconds} s");
+    }
 
     /// <param name="isLast">The kill comes during it: the wait for what it shows is cut short at random.</param>
     void Act(string kind, bool isLast)
@@ -198,11 +245,15 @@ sealed class SeriesPlayer(
     }
 
     /// <returns>When the screen showed it: after the picture was read, so the change came before.</returns>
-    DateTimeOffset? Await(Func<Screenshot, bool> isShown, DateTimeOffset deadline)
+    DateTimeOffset? Await(Func<Screenshot, bool> isShown, DateTimeOffset deadline) =>
+        Until(() => isShown(screen.Capture()), deadline);
+
+    /// <returns>When it held, or null if it had not by the deadline.</returns>
+    static DateTimeOffset? Until(Func<bool> holds, DateTimeOffset deadline)
     {
         do
         {
-            if (isShown(screen.Capture()))
+            if (holds())
                 return DateTimeOffset.UtcNow;
             Pause(0.02);
         }
