@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Quenfold.Desktop.Sound;
 using Quenfold.Desktop.Windowing;
 using SDL;
@@ -17,6 +18,7 @@ public sealed class Machine : IDisposable
     readonly QuitSignals signals;
     readonly DesktopDevice device;
     readonly Speaker? speaker;
+    readonly Stopwatch running = Stopwatch.StartNew();
 
     public Machine()
     {
@@ -28,12 +30,13 @@ public sealed class Machine : IDisposable
         speaker = Speaker.TryOpen();
     }
 
-    /// <summary>The real world: this machine, its clock, its loudspeaker and its console, and a fresh seed.</summary>
+    /// <summary>The real world: this machine, its clocks, its loudspeaker and its console, and a fresh seed.</summary>
     public Host CreateHost(string dataFolder) => new()
     {
         DataFolder = dataFolder,
         Seed = Guid.NewGuid().GetHashCode(),
         WallClock = TimeProvider.System.GetLocalNow,
+        SteadyClock = () => running.Elapsed,
         Device = device,
         Sound = speaker?.Mixer,
         LogWriter = ConsoleLog.Write,

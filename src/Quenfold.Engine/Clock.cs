@@ -1,6 +1,9 @@
 namespace Quenfold.Engine;
 
-/// <summary>Game time, which follows the time scale; real time, which does not; and the wall clock.</summary>
+/// <summary>
+/// Game time, which follows the time scale; real time, which does not; the wall clock; and time since the start, which
+/// only goes forward.
+/// </summary>
 public static class Clock
 {
     public const float PhysicsStep = 0.02f;
@@ -20,8 +23,10 @@ public static class Clock
 
     public static DateTimeOffset Now => Application.Current.Host.WallClock();
 
-    /// <summary>Seconds on the wall clock since the start, in focus or not.</summary>
-    public static double Uptime => (Now - Run.Value.StartedAt).TotalSeconds;
+    /// <summary>
+    /// Seconds since the start on the host's steady clock, in focus or not: each frame counts as long as it took.
+    /// </summary>
+    public static double Uptime => (Application.Current.Host.SteadyClock() - Run.Value.StartedAt).TotalSeconds;
 
     /// <summary>Takes effect from the next frame on.</summary>
     public static float TimeScale
@@ -30,7 +35,7 @@ public static class Clock
         set => Run.Value.TimeScale = Math.Max(value, 0);
     }
 
-    internal static void Start() => Run.Value.StartedAt = Now;
+    internal static void Start() => Run.Value.StartedAt = Application.Current.Host.SteadyClock();
 
     internal static void Advance(float seconds)
     {
@@ -57,6 +62,6 @@ public static class Clock
         public long Frame;
         public float Delta, RealDelta, TimeScale = 1;
         public double Time, RealTime, PhysicsTime;
-        public DateTimeOffset StartedAt;
+        public TimeSpan StartedAt;
     }
 }

@@ -16,8 +16,12 @@ public static class RequestQueueSystem
     /// <summary>The wait doubles with each try, and starts over at 1 s after this many.</summary>
     const int BackOffCycle = 6;
 
-    /// <summary>Short enough that a change is on disk within a second, with time to spare for writing it.</summary>
-    const double SecondsBetweenSaves = 0.5;
+    /// <summary>
+    /// Due on the steady clock and checked as each frame ends, so a change is handed to the writer within the longer
+    /// of twice this and one frame. At any frame time up to 0.5 s that leaves half a second for writing a long
+    /// backlog. A slower frame hands its changes over at its end, and none can do so sooner.
+    /// </summary>
+    const double SecondsBetweenSaves = 0.25;
 
     static readonly PerRun<State> Run = new(() => new State());
 
@@ -96,19 +100,19 @@ public static class RequestQueueSystem
         state.Backlog.Save([.. state.Failed, .. state.Queue], state.Pending.All);
         state.Failed.Clear();
         state.Queue.Clear();
-        (state.HasChanged, state.SavedAt) = (false, Clock.RealTime);
+        (state.HasChanged, state.SavedAt) = (false, Clock.Uptime);
     }
 
     /// <summary>Writes what a save would, without moving anything, if it has changed and the last write is old.</summary>
     internal static void SaveIfDue()
     {
         var state = Run.Value;
-        if (!state.HasChanged || Clock.RealTime - state.SavedAt < SecondsBetweenSaves)
+        if (!state.HasChanged || Clock.Uptime - state.SavedAt < SecondsBetweenSaves)
             return;
 
         state.Backlog.Load();
         state.Backlog.Keep([.. state.Failed, .. state.Queue], state.Pending.All);
-        (state.HasChanged, state.SavedAt) = (false, Clock.RealTime);
+        (state.HasChanged, state.SavedAt) = (false, Clock.Uptime);
     }
 
     /// <summary>Puts the backlog on the failed list, ahead of whatever has failed since the save.</summary>

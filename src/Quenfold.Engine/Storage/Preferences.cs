@@ -8,6 +8,11 @@ public static class Preferences
     public const string FileName = "preferences.json";
     public const string BackupName = "preferences.backup.json";
 
+    /// <summary>
+    /// Due on the steady clock and checked as each frame ends, so a change is handed to the writer within the longer
+    /// of twice this and one frame. At any frame time up to 0.5 s that leaves the writer half a second. A slower
+    /// frame hands its changes over at its end, and none can do so sooner.
+    /// </summary>
     const double SecondsBetweenSaves = 0.25;
 
     static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
@@ -41,7 +46,7 @@ public static class Preferences
         if (!state.HasChanged)
             return;
 
-        (state.HasChanged, state.SavedAt) = (false, Clock.RealTime);
+        (state.HasChanged, state.SavedAt) = (false, Clock.Uptime);
 
         // JSON has no way to write what is not a finite number; such a value reads as unset next time.
         var storable = state.Values.Where(entry => entry.Value is not float number || float.IsFinite(number));
@@ -52,7 +57,7 @@ public static class Preferences
 
     internal static void SaveIfDue()
     {
-        if (Clock.RealTime - Run.Value.SavedAt >= SecondsBetweenSaves)
+        if (Clock.Uptime - Run.Value.SavedAt >= SecondsBetweenSaves)
             Save();
     }
 

@@ -10,6 +10,7 @@ public class HeadlessRun : IDisposable
 
     readonly ConcurrentQueue<LogLine> lines = [];
     readonly DirectoryInfo? ownFolder;
+    TimeSpan steadyTime;
 
     /// <param name="dataFolder">By default a temporary one, which goes with the run.</param>
     public HeadlessRun(string? dataFolder = null, int seed = 1)
@@ -20,6 +21,7 @@ public class HeadlessRun : IDisposable
             DataFolder = dataFolder ?? ownFolder!.FullName,
             Seed = seed,
             WallClock = () => Now,
+            SteadyClock = () => steadyTime,
             Device = Device,
             Sound = Sound,
             LogWriter = lines.Enqueue,
@@ -35,7 +37,9 @@ public class HeadlessRun : IDisposable
     public SoundRecorder Sound { get; } = new();
     public HapticsRecorder Haptics { get; } = new();
 
-    /// <summary>The wall clock. Every step moves it on, in focus or not.</summary>
+    /// <summary>
+    /// The wall clock, which a test may set. Every step moves it on, in focus or not, and the steady clock with it.
+    /// </summary>
     public DateTimeOffset Now { get; set; } = new(2030, 1, 1, 12, 0, 0, TimeSpan.Zero);
 
     public IReadOnlyCollection<LogLine> Lines => lines;
@@ -55,9 +59,14 @@ public class HeadlessRun : IDisposable
     }
 
     /// <summary>One frame.</summary>
-    public void Step(float seconds = FrameSeconds)
+    /// <param name="wallSeconds">
+    /// How long the frame takes on the clocks, if not as long as it stands for: the window counts a slow frame as a
+    /// short one.
+    /// </param>
+    public void Step(float seconds = FrameSeconds, float? wallSeconds = null)
     {
-        Now += TimeSpan.FromSeconds(seconds);
+        var took = TimeSpan.FromSeconds(wallSeconds ?? seconds);
+        (Now, steadyTime) = (Now + took, steadyTime + took);
         App.Frame(seconds);
     }
 
