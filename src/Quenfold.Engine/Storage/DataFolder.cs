@@ -11,6 +11,9 @@ public sealed class DataFolder : IDisposable
 {
     const string LockName = "in-use.lock";
 
+    /// <summary>A text whose making failed is made anew at the next try, rather than failing as before.</summary>
+    const LazyThreadSafetyMode Remade = LazyThreadSafetyMode.PublicationOnly;
+
     readonly FileStream? claim;
     readonly object gate = new();
 
@@ -69,7 +72,7 @@ public sealed class DataFolder : IDisposable
     /// For a text that takes a while to make: the writer makes it, so that no frame waits. It may never be made, if a
     /// newer write of the file comes first. What it is made from must not change after this call.
     /// </summary>
-    public void Write(string name, Func<string> text) => Queue(name, new Lazy<string>(text));
+    public void Write(string name, Func<string> text) => Queue(name, new Lazy<string>(text, Remade));
 
     public void Delete(string name) => Queue(name, null);
 
@@ -202,6 +205,7 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>Any failure is the file's alone: it gets one line, and the game plays on.</summary>
     bool TryStore(string name, Lazy<string>? text)
     {
         var started = Stopwatch.GetTimestamp();
@@ -216,22 +220,56 @@ public sealed class DataFolder : IDisposable
                 writeTimes[name] = Stopwatch.GetElapsedTime(started);
             return true;
         }
-        catch (Exception error) when (IsDiskTrouble(error))
+        catch (Exception error)
         {
             if (failing.Add(name))
-                Log.Warning($"Cannot save {PathOf(name)}: {error.Message}");
+                Report(name, error);
             return false;
         }
+    }
+
+    /// <summary>Trouble with the disk may mend itself; anything else is a fault in the program, and is named.</summary>
+    void Report(string name, Exception error)
+    {
+        var reason = error.Message.ReplaceLineEndings(" ");
+        if (IsDiskTrouble(error))
+            Log.Warning($"Cannot save {PathOf(name)}: {reason}");
+        else
+            Log.Error($"Cannot save {PathOf(name)}: {error.GetType().Name}: {reason}");
     }
 
     static void Replace(string path, string text)
     {
         var temporary = path + ".tmp";
-        using (var file = new FileStream(temporary, FileMode.Create, FileAccess.Write))
+
+        // Should this fail, no file of the game's is there to remove.
+        var file = new FileStream(temporary, FileMode.Create, FileAccess.Write);
+        try
         {
-            file.Write(Encoding.UTF8.GetBytes(text));
-            file.Flush(flushToDisk: true);
+            using (file)
+            {
+                file.Write(Encoding.UTF8.GetBytes(text));
+                file.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
         }
-        File.Move(temporary, path, overwrite: true);
+        catch (Exception error)
+        {
+            // On a full disk the part written would take room that the next try needs.
+            RemoveAfter(error, temporary);
+            throw;
+        }
+    }
+
+    static void RemoveAfter(Exception error, string temporary)
+    {
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception leftover) when (IsDiskTrouble(leftover))
+        {
+            throw new IOException($"{error.Message} {temporary} is left behind: {leftover.Message}", error);
+        }
     }
 }

@@ -116,6 +116,40 @@ public sealed class SavedDataTests : IDisposable
         Assert.True(SpinWait.SpinUntil(() => ReadLevel() == 4, TimeSpan.FromMinutes(1)));
     }
 
+    [Theory]
+    [InlineData("its text cannot be made")]
+    [InlineData("a folder is in its place")]
+    public void A_file_that_cannot_be_saved_has_one_line_leaves_no_temporary_file_and_is_saved_when_it_can(string fault)
+    {
+        using var run = new HeadlessRun(folder.Path);
+        var (file, isMended) = (Path.Combine(folder.Path, "file"), false);
+        if (fault == "a folder is in its place")
+            Directory.CreateDirectory(file);
+        run.App.Data.Write("file", () => isMended || fault != "its text cannot be made"
+            ? "saved"
+            : throw new InvalidOperationException("Not yet."));
+
+        // Each write of another file tries it again.
+        for (var other = 0; other < 3; other++)
+        {
+            run.App.Data.Write("other", $"{other}");
+            run.Step();
+            run.App.Data.Flush();
+        }
+        Assert.Equal("2", File.ReadAllText(Path.Combine(folder.Path, "other")));
+        var trouble = Assert.Single(run.Lines, line => line.Level >= LogLevel.Warning).FullText;
+        Assert.StartsWith($"Cannot save {file}: ", trouble);
+        Assert.DoesNotContain('\n', trouble);
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
+
+        isMended = true;
+        if (Directory.Exists(file))
+            Directory.Delete(file);
+        run.App.Data.Write("other", "");
+        run.App.Data.Flush();
+        Assert.Equal("saved", File.ReadAllText(file));
+    }
+
     [Fact]
     public void The_game_goes_on_when_its_folder_cannot_be_made()
     {
