@@ -17,9 +17,9 @@ public static class RequestQueueSystem
     const int BackOffCycle = 6;
 
     /// <summary>
-    /// Due on the steady clock and checked as each frame ends, so a change is handed to the writer within the longer
-    /// of twice this and one frame. At any frame time up to 0.5 s that leaves half a second for writing a long
-    /// backlog. A slower frame hands its changes over at its end, and none can do so sooner.
+    /// Due on the steady clock, and checked once the game's work of each frame is done. At a steady frame time shorter
+    /// than this, a change reaches the writer within twice this; at a longer one the last save is always due, and a
+    /// change goes in the frame that made it. That leaves the writer at least half of the second that a kill may cost.
     /// </summary>
     const double SecondsBetweenSaves = 0.25;
 

@@ -21,6 +21,8 @@ public sealed class SlowFrameTests : IDisposable
     [InlineData("the preferences", 0.3f)]
     [InlineData("the request queue", 0.9f)]
     [InlineData("the preferences", 0.9f)]
+    [InlineData("the request queue", 2f)]
+    [InlineData("the preferences", 2f)]
     public void A_change_in_any_frame_is_on_disk_within_a_second_of_the_wall_clock(string subject, float frameSeconds)
     {
         using var run = ClientRun.Started(ClientRun.NoBackend, folder.Path);
