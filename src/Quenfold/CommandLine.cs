@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quenfold.Desktop;
 
 namespace Quenfold;
 
@@ -28,7 +29,7 @@ static class CommandLine
         if (parsed.Errors is not [var mistake, ..])
             return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
 
-        Console.Error.WriteLine($"{mistake.Message} See --help.");
+        StoppingError.Report(Program.Title, $"{mistake.Message} See --help.");
         return BadUsage;
     }
 

@@ -7,6 +7,9 @@ namespace Quenfold;
 
 static class Program
 {
+    /// <summary>The window's, and that of a box that says why the game cannot start.</summary>
+    public const string Title = "Quenfold";
+
     const int CannotStart = 1;
 
     static int Main(string[] arguments) => CommandLine.Run(arguments, Play);
@@ -24,7 +27,7 @@ static class Program
 
             using var machine = new Machine();
             using var application = new Application(machine.CreateHost(options.DataFolder));
-            using var window = GameWindow.Open("Quenfold", meanwhile: () =>
+            using var window = GameWindow.Open(Title, meanwhile: () =>
             {
                 GameWiring.Install(application, options.Settings, Environment.GetEnvironmentVariable);
                 if (!Stage.Has(scene))
@@ -37,7 +40,7 @@ static class Program
         }
         catch (Exception error) when (error is DesktopException or InvalidDataException or IOException)
         {
-            Console.Error.WriteLine(error.Message);
+            StoppingError.Report(Title, error.Message);
             return CannotStart;
         }
     }

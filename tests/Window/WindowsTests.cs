@@ -1,3 +1,4 @@
+using System.Buffers.Binary;
 using System.Text.Json;
 using Playtest.Window;
 using Quenfold.Tests.Window.Support;
@@ -54,6 +55,57 @@ public sealed class WindowsTests(WindowsMachine windows) : IClassFixture<Windows
 
         Assert.NotEqual(0, game.AwaitExit());
         Assert.Contains("a window", Assert.Single(game.Errors));
+    }
+
+    const string BrokenSettings = @"C:\users\Public\Broken settings";
+
+    /// <summary>Settings that cannot be read, and an option that the game does not have.</summary>
+    [WindowTheory]
+    [InlineData("--settings", BrokenSettings, 1)]
+    [InlineData("--level", "5", 2)]
+    public void Started_from_the_desktop_it_shows_a_stopping_error_in_a_box_and_exits_once_that_is_closed(
+        string option, string value, int exitCode)
+    {
+        Directory.CreateDirectory(windows.FromWindows(BrokenSettings));
+        File.WriteAllText(Path.Combine(windows.FromWindows(BrokenSettings), "GameSettings.json"), "{ broken");
+        using var screen = RoomyScreen();
+        var game = windows.StartFromDesktop(screen, option, value);
+
+        // The game's own window never shows: the settings are read before its first frame.
+        var box = screen.Window;
+        Assert.Equal("Quenfold", screen.Xdotool("getwindowname", box));
+        var (left, top, width, height) = screen.Geometry(box);
+        screen.AwaitPicture("a line of text in the box",
+            whole => CountTextPixels(whole.Part(left, top, height), width, height) > MinimumTextPixels);
+
+        Assert.False(game.HasExited, "It did not wait for the box to be closed.");
+        screen.Xdotool("windowactivate", "--sync", box);
+        screen.Strike("Return");
+        Assert.Equal(exitCode, game.AwaitExit());
+    }
+
+    [WindowFact]
+    public void The_Windows_build_is_a_windowed_program_so_that_no_console_opens_beside_it()
+    {
+        const int HeaderOffsetAt = 0x3C, SubsystemInHeader = 4 + 20 + 68, Windowed = 2;
+        var program = File.ReadAllBytes(windows.Game);
+        var header = BinaryPrimitives.ReadInt32LittleEndian(program.AsSpan(HeaderOffsetAt));
+        Assert.Equal(Windowed, BinaryPrimitives.ReadUInt16LittleEndian(program.AsSpan(header + SubsystemInHeader)));
+    }
+
+    /// <summary>A line of text has some hundreds of them; the icon and the plain grey around it have none.</summary>
+    const int MinimumTextPixels = 100;
+
+    /// <summary>Counts the pixels drawn in black, as text is, in the upper half of a box: above its button.</summary>
+    static int CountTextPixels(Screenshot box, int width, int height)
+    {
+        var count = 0;
+        for (var y = height / 2; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                count += box.Shows(Color.Black, x, y, tolerance: 0.3f) ? 1 : 0;
+        }
+        return count;
     }
 
     /// <summary>

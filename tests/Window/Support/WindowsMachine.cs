@@ -40,13 +40,16 @@ public sealed class WindowsMachine : IDisposable
     public string FromWindows(string path) => Path.Combine(
         environment["WINEPREFIX"]!, $"drive_{char.ToLowerInvariant(path[0])}", path[3..].Replace('\\', '/'));
 
-    /// <summary>Starts the Windows build on that screen.</summary>
-    public ChildProcess StartGame(VirtualScreen screen, params string[] arguments)
-    {
-        foreach (var (name, value) in environment.Where(variable => variable.Key != "DISPLAY"))
-            screen.Environment[name] = value;
-        return screen.Start([Wine, Game, .. arguments]);
-    }
+    /// <summary>Starts the Windows build on that screen, from a terminal that reads what it writes.</summary>
+    public ChildProcess StartGame(VirtualScreen screen, params string[] arguments) =>
+        Start(screen, [Wine, Game, .. arguments]);
+
+    /// <summary>
+    /// Starts the Windows build as the desktop does when it is double-clicked: through the shell, which gives it no
+    /// standard input, output or error. What exits is the shell's start command, with the game's exit code.
+    /// </summary>
+    public ChildProcess StartFromDesktop(VirtualScreen screen, params string[] arguments) =>
+        Start(screen, [Wine, "start", "/wait", "/unix", Game, .. arguments]);
 
     /// <summary>Ends whatever still runs in the prefix, if anything does.</summary>
     public void Dispose()
@@ -54,6 +57,13 @@ public sealed class WindowsMachine : IDisposable
         using (var server = new ChildProcess([WineServer, "--kill"], environment))
             server.AwaitExit();
         folder.Dispose();
+    }
+
+    ChildProcess Start(VirtualScreen screen, string[] command)
+    {
+        foreach (var (name, value) in environment.Where(variable => variable.Key != "DISPLAY"))
+            screen.Environment[name] = value;
+        return screen.Start(command);
     }
 
     void Run(string[] command)

@@ -62,13 +62,19 @@ public sealed class VirtualScreen : Desktop
     /// </summary>
     public void FollowWindow()
     {
-        var geometry = Xdotool("getwindowgeometry", "--shell", Window).Split('\n')
+        var (left, top, width, areaHeight) = Geometry(Window);
+        if (new Vector2(width, areaHeight) != Display.DesignSize)
+            throw new InvalidOperationException($"The window is {width} x {areaHeight}, not the game's design size.");
+        gameArea = (left, top, areaHeight);
+    }
+
+    /// <summary>Where the inside of a window lies, in pixels from the top left of the screen.</summary>
+    public (int Left, int Top, int Width, int Height) Geometry(string window)
+    {
+        var geometry = Xdotool("getwindowgeometry", "--shell", window).Split('\n')
             .Select(line => line.Split('='))
             .ToDictionary(pair => pair[0], pair => int.Parse(pair[1]));
-        var inside = new Vector2(geometry["WIDTH"], geometry["HEIGHT"]);
-        if (inside != Display.DesignSize)
-            throw new InvalidOperationException($"The window is {inside.X} x {inside.Y}, not the game's design size.");
-        gameArea = (geometry["X"], geometry["Y"], geometry["HEIGHT"]);
+        return (geometry["X"], geometry["Y"], geometry["WIDTH"], geometry["HEIGHT"]);
     }
 
     public override Screenshot Capture()
