@@ -61,10 +61,10 @@ public sealed class WindowsTests(WindowsMachine windows) : IClassFixture<Windows
 
     /// <summary>Settings that cannot be read, and an option that the game does not have.</summary>
     [WindowTheory]
-    [InlineData("--settings", BrokenSettings, 1)]
-    [InlineData("--level", "5", 2)]
+    [InlineData("--settings", BrokenSettings, 1, BrokenSettings + @"\GameSettings.json: line 1: not valid JSON")]
+    [InlineData("--level", "5", 2, "Unrecognized command or argument '--level'. See --help.")]
     public void Started_from_the_desktop_it_shows_a_stopping_error_in_a_box_and_exits_once_that_is_closed(
-        string option, string value, int exitCode)
+        string option, string value, int exitCode, string line)
     {
         Directory.CreateDirectory(windows.FromWindows(BrokenSettings));
         File.WriteAllText(Path.Combine(windows.FromWindows(BrokenSettings), "GameSettings.json"), "{ broken");
@@ -78,6 +78,7 @@ public sealed class WindowsTests(WindowsMachine windows) : IClassFixture<Windows
         screen.AwaitPicture("a line of text in the box",
             whole => CountTextPixels(whole.Part(left, top, height), width, height) > MinimumTextPixels);
 
+        Patience.Until(() => WindowsMachine.ShowsText(game, line), () => $"the box to say \"{line}\"");
         Assert.False(game.HasExited, "It did not wait for the box to be closed.");
         screen.Xdotool("windowactivate", "--sync", box);
         screen.Strike("Return");

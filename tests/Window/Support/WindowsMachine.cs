@@ -46,10 +46,20 @@ public sealed class WindowsMachine : IDisposable
 
     /// <summary>
     /// Starts the Windows build as the desktop does when it is double-clicked: through the shell, which gives it no
-    /// standard input, output or error. What exits is the shell's start command, with the game's exit code.
+    /// standard input, output or error. What exits is the shell's start command, with the game's exit code. Wine's own
+    /// standard error, which the game cannot reach, says what each of its windows shows, as <see cref="ShowsText"/>
+    /// reads it.
     /// </summary>
-    public ChildProcess StartFromDesktop(VirtualScreen screen, params string[] arguments) =>
-        Start(screen, [Wine, "start", "/wait", "/unix", Game, .. arguments]);
+    public ChildProcess StartFromDesktop(VirtualScreen screen, params string[] arguments)
+    {
+        var game = Start(screen, [Wine, "start", "/wait", "/unix", Game, .. arguments], windowTexts: true);
+        screen.Environment["WINEDEBUG"] = environment["WINEDEBUG"];
+        return game;
+    }
+
+    /// <summary>Whether a window of a program started from the desktop has shown this text.</summary>
+    public static bool ShowsText(ChildProcess program, string text) =>
+        program.Errors.Any(line => line.EndsWith($":set_window_text L\"{text.Replace(@"\", @"\\")}\""));
 
     /// <summary>Ends whatever still runs in the prefix, if anything does.</summary>
     public void Dispose()
@@ -59,10 +69,12 @@ public sealed class WindowsMachine : IDisposable
         folder.Dispose();
     }
 
-    ChildProcess Start(VirtualScreen screen, string[] command)
+    ChildProcess Start(VirtualScreen screen, string[] command, bool windowTexts = false)
     {
         foreach (var (name, value) in environment.Where(variable => variable.Key != "DISPLAY"))
             screen.Environment[name] = value;
+        if (windowTexts)
+            screen.Environment["WINEDEBUG"] = "-all,trace+win";
         return screen.Start(command);
     }
 
