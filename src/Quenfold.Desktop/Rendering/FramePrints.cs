@@ -131,6 +131,6 @@ sealed class FramePrints
         && one.Colors == other.Colors && one.Plate == other.Plate;
 
     PixelBox BoxOf(ReadOnlySpan<Vertex> quad) => QuadCorners.TryFindReach(quad, Size, out var min, out var max)
-        ? PixelBox.Around(min, max).Within(Screen)
+        ? PixelBox.Around(min, max, Screen)
         : Screen;
 }

@@ -8,10 +8,18 @@ readonly record struct PixelBox(int Left, int Bottom, int Right, int Top)
 
     public static PixelBox Screen(Vector2 size) => new(0, 0, (int)size.X, (int)size.Y);
 
-    /// <summary>Every pixel whose centre a shape within these points could cover, and one more for rounding.</summary>
-    public static PixelBox Around(Vector2 min, Vector2 max) => new(
-        (int)MathF.Floor(min.X) - 1, (int)MathF.Floor(min.Y) - 1, (int)MathF.Ceiling(max.X) + 1,
-        (int)MathF.Ceiling(max.Y) + 1);
+    /// <summary>
+    /// Every pixel within the bounds whose centre a shape within these points could cover, and one more for rounding.
+    /// </summary>
+    /// <remarks>
+    /// A corner near the camera's plane reaches far beyond what an <see cref="int"/> holds, so the edges are held to
+    /// the bounds before they become whole pixels. A reach that is not a number takes all of the bounds.
+    /// </remarks>
+    public static PixelBox Around(Vector2 min, Vector2 max, PixelBox bounds) => new(
+        LowEdge(MathF.Floor(min.X) - 1, bounds.Left, bounds.Right),
+        LowEdge(MathF.Floor(min.Y) - 1, bounds.Bottom, bounds.Top),
+        HighEdge(MathF.Ceiling(max.X) + 1, bounds.Left, bounds.Right),
+        HighEdge(MathF.Ceiling(max.Y) + 1, bounds.Bottom, bounds.Top));
 
     public bool Meets(PixelBox other) =>
         Left < other.Right && other.Left < Right && Bottom < other.Top && other.Bottom < Top;
@@ -51,7 +59,7 @@ readonly record struct PixelBox(int Left, int Bottom, int Right, int Top)
         return least;
     }
 
-    public PixelBox Within(PixelBox bounds) => new(
-        Math.Max(Left, bounds.Left), Math.Max(Bottom, bounds.Bottom), Math.Min(Right, bounds.Right),
-        Math.Min(Top, bounds.Top));
+    // Each comparison with a value that is not a number is false, which leaves such an edge on the outer bound.
+    static int LowEdge(float edge, int low, int high) => edge > low ? (edge < high ? (int)edge : high) : low;
+    static int HighEdge(float edge, int low, int high) => edge < high ? (edge > low ? (int)edge : low) : high;
 }

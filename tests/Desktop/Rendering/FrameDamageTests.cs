@@ -75,7 +75,8 @@ public sealed class FrameDamageTests : SceneTest
         return (squares, picture);
     }
 
-    static PixelBox Around(Vector2 corner) => PixelBox.Around(corner - Vector2.One, corner + new Vector2(Side + 1));
+    static PixelBox Around(Vector2 corner) =>
+        PixelBox.Around(corner - Vector2.One, corner + new Vector2(Side + 1), PixelBox.Screen(Display.Size));
 
     /// <summary>The damage between the picture as it is and after the change, in the next frame.</summary>
     FrameDamage Compare(Action change)
