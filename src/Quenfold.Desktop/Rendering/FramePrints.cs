@@ -123,12 +123,7 @@ sealed class FramePrints
 
     /// <summary>Whether the print there was made from that quad, with its picture as it is now.</summary>
     bool IsMadeFrom(int index, in Quad quad) =>
-        IsSame(quad, quads[index]) && versions[index] == (quad.Plate.Picture?.Version ?? 0);
-
-    static bool IsSame(in Quad one, in Quad other) =>
-        one.Bounds == other.Bounds && one.BottomLeft == other.BottomLeft && one.BottomRight == other.BottomRight
-        && one.TopLeft == other.TopLeft && one.TopRight == other.TopRight && one.PixelSize == other.PixelSize
-        && one.Colors == other.Colors && one.Plate == other.Plate;
+        CollectionsMarshal.AsSpan(quads)[index] == quad && versions[index] == (quad.Plate.Picture?.Version ?? 0);
 
     PixelBox BoxOf(ReadOnlySpan<Vertex> quad) => QuadCorners.TryFindReach(quad, Size, out var min, out var max)
         ? PixelBox.Around(min, max, Screen)

@@ -1,7 +1,7 @@
 namespace Quenfold.Engine.Drawing;
 
 /// <summary>A plate, or a piece of one, ready for a renderer. Quads are blended over each other in order.</summary>
-public struct Quad
+public struct Quad : IEquatable<Quad>
 {
     /// <summary>Its corner radii are already limited to half its shorter side.</summary>
     public Plate Plate;
@@ -16,4 +16,23 @@ public struct Quad
 
     /// <summary>The size of a screen pixel in the plate's units: the width over which a sharp edge fades.</summary>
     public float PixelSize;
+
+    /// <summary>Whether a renderer paints the two alike, and may keep the pixels of one for the other.</summary>
+    /// <remarks>
+    /// It stays beside the fields, so that a field added is compared too. Numbers compare as values: 0 equals -0, and
+    /// a corner or pixel size that is not a number equals none, so that a renderer takes such a quad as changed. The
+    /// fields that change most often come first.
+    /// </remarks>
+    public static bool operator ==(in Quad one, in Quad other) =>
+        one.Bounds == other.Bounds && one.BottomLeft == other.BottomLeft && one.BottomRight == other.BottomRight
+        && one.TopLeft == other.TopLeft && one.TopRight == other.TopRight && one.PixelSize == other.PixelSize
+        && one.Colors == other.Colors && one.Plate == other.Plate;
+
+    public static bool operator !=(in Quad one, in Quad other) => !(one == other);
+
+    public readonly bool Equals(Quad other) => this == other;
+    public override readonly bool Equals(object? other) => other is Quad quad && this == quad;
+
+    public override readonly int GetHashCode() =>
+        HashCode.Combine(Plate, Bounds, BottomLeft, BottomRight, TopLeft, TopRight, Colors, PixelSize);
 }
