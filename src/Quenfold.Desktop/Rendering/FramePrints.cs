@@ -9,13 +9,10 @@ namespace Quenfold.Desktop.Rendering;
 /// </summary>
 sealed class FramePrints
 {
-    readonly List<Quad> quads = [];
-    readonly List<bool> shows = [];
+    readonly List<Print> prints = [];
+
+    /// <summary>Each print's corners, in the order in which they are handed to OpenGL.</summary>
     readonly List<Vertex> corners = [];
-    readonly List<Sampling> samplings = [];
-    readonly List<int> versions = [];
-    readonly List<int> hashes = [];
-    readonly List<PixelBox> boxes = [];
 
     public Vector2 Size { get; private set; }
     public Color Background { get; private set; }
@@ -23,19 +20,14 @@ sealed class FramePrints
     /// <summary>False once the picture that these prints made can no longer be told from them.</summary>
     public bool IsKnown { get; private set; }
 
-    public int Count => samplings.Count;
+    public int Count => prints.Count;
     public PixelBox Screen => PixelBox.Screen(Size);
 
     public void Begin(Vector2 size, Color background)
     {
         (Size, Background, IsKnown) = (size, background, true);
-        quads.Clear();
-        shows.Clear();
+        prints.Clear();
         corners.Clear();
-        samplings.Clear();
-        versions.Clear();
-        hashes.Clear();
-        boxes.Clear();
     }
 
     public void Forget() => IsKnown = false;
@@ -49,19 +41,15 @@ sealed class FramePrints
         hash.AddBytes(MemoryMarshal.AsBytes(written));
         hash.Add(sampling);
         hash.Add(version);
-        quads.Add(quad);
-        shows.Add(!written.IsEmpty);
+        var box = written.IsEmpty ? default : BoxOf(written);
+        prints.Add(new Print(quad, !written.IsEmpty, sampling, version, hash.ToHashCode(), box));
         corners.AddRange(written.IsEmpty ? stackalloc Vertex[QuadBuffer.CornersPerQuad] : written);
-        samplings.Add(sampling);
-        versions.Add(version);
-        hashes.Add(hash.ToHashCode());
-        boxes.Add(written.IsEmpty ? default : BoxOf(written));
     }
 
     /// <summary>Whether these prints were made from the same quads, at that size and on that background.</summary>
     public bool Holds(Vector2 size, Color background, ReadOnlySpan<Quad> others)
     {
-        if (!IsKnown || size != Size || background != Background || others.Length != quads.Count)
+        if (!IsKnown || size != Size || background != Background || others.Length != prints.Count)
             return false;
 
         for (var i = 0; i < others.Length; i++)
@@ -91,41 +79,54 @@ sealed class FramePrints
         if (count == 0)
             return 0;
 
-        quads.AddRange(CollectionsMarshal.AsSpan(other.quads).Slice(index, count));
-        shows.AddRange(CollectionsMarshal.AsSpan(other.shows).Slice(index, count));
+        prints.AddRange(CollectionsMarshal.AsSpan(other.prints).Slice(index, count));
         corners.AddRange(CollectionsMarshal.AsSpan(other.corners).Slice(
             index * QuadBuffer.CornersPerQuad, count * QuadBuffer.CornersPerQuad));
-        samplings.AddRange(CollectionsMarshal.AsSpan(other.samplings).Slice(index, count));
-        versions.AddRange(CollectionsMarshal.AsSpan(other.versions).Slice(index, count));
-        hashes.AddRange(CollectionsMarshal.AsSpan(other.hashes).Slice(index, count));
-        boxes.AddRange(CollectionsMarshal.AsSpan(other.boxes).Slice(index, count));
         return count;
     }
 
     /// <summary>Equal for quads that match, and most likely unequal for others.</summary>
-    public int HashOf(int quad) => hashes[quad];
+    public int HashOf(int quad) => At(quad).Hash;
 
     /// <summary>Whether it paints anything.</summary>
-    public bool Shows(int quad) => shows[quad];
+    public bool Shows(int quad) => At(quad).Shows;
 
     public ReadOnlySpan<Vertex> Corners(int quad) =>
         CollectionsMarshal.AsSpan(corners).Slice(quad * QuadBuffer.CornersPerQuad, QuadBuffer.CornersPerQuad);
 
-    public Sampling SamplingOf(int quad) => samplings[quad];
+    public Sampling SamplingOf(int quad) => At(quad).Sampling;
 
     /// <summary>The pixels that the quad can touch.</summary>
-    public PixelBox BoxOf(int quad) => boxes[quad];
+    public PixelBox BoxOf(int quad) => At(quad).Box;
 
-    public bool Matches(int quad, FramePrints other, int otherQuad) =>
-        hashes[quad] == other.hashes[otherQuad] && samplings[quad] == other.samplings[otherQuad]
-        && versions[quad] == other.versions[otherQuad]
-        && MemoryMarshal.AsBytes(Corners(quad)).SequenceEqual(MemoryMarshal.AsBytes(other.Corners(otherQuad)));
+    public bool Matches(int quad, FramePrints other, int otherQuad)
+    {
+        ref readonly var one = ref At(quad);
+        ref readonly var another = ref other.At(otherQuad);
+        return one.Hash == another.Hash && one.Sampling == another.Sampling && one.Version == another.Version
+            && MemoryMarshal.AsBytes(Corners(quad)).SequenceEqual(MemoryMarshal.AsBytes(other.Corners(otherQuad)));
+    }
 
     /// <summary>Whether the print there was made from that quad, with its picture as it is now.</summary>
-    bool IsMadeFrom(int index, in Quad quad) =>
-        CollectionsMarshal.AsSpan(quads)[index] == quad && versions[index] == (quad.Plate.Picture?.Version ?? 0);
+    bool IsMadeFrom(int index, in Quad quad)
+    {
+        ref readonly var print = ref At(index);
+        return print.Quad == quad && print.Version == (quad.Plate.Picture?.Version ?? 0);
+    }
+
+    ref readonly Print At(int quad) => ref CollectionsMarshal.AsSpan(prints)[quad];
 
     PixelBox BoxOf(ReadOnlySpan<Vertex> quad) => QuadCorners.TryFindReach(quad, Size, out var min, out var max)
         ? PixelBox.Around(min, max, Screen)
         : Screen;
+
+    /// <summary>All that a quad's print holds but its corners.</summary>
+    readonly struct Print(in Quad quad, bool shows, Sampling sampling, int version, int hash, PixelBox box)
+    {
+        public readonly Quad Quad = quad;
+        public readonly bool Shows = shows;
+        public readonly Sampling Sampling = sampling;
+        public readonly int Version = version, Hash = hash;
+        public readonly PixelBox Box = box;
+    }
 }
