@@ -52,6 +52,28 @@ public sealed class RedrawTests
         Assert.Empty(probe.Errors);
     }
 
+    [WindowFact]
+    public void The_screen_shows_each_frame_painted_where_it_changed_as_it_shows_that_frame_painted_all_over()
+    {
+        using var screen = new VirtualScreen();
+        var probe = screen.StartProbe(Probes.RepaintOnScreen);
+
+        // The probe waits after each painting, so what is on screen is that painting's picture.
+        var boxes = new List<int>();
+        for (var line = 0; probe.AwaitLine(line) is var frame && frame != "done"; line += 2)
+        {
+            var inBoxes = screen.Capture();
+            probe.WriteLine("");
+            Assert.Equal("painted all", probe.AwaitLine(line + 1));
+            var differing = screen.Capture().CountDifferences(inBoxes);
+            Assert.True(differing == 0, $"After {frame}, {differing} pixels differ from the frame painted all over.");
+            boxes.Add(int.Parse(frame.Split(' ')[^2]));
+            probe.WriteLine("");
+        }
+        Assert.Contains(boxes, count => count > 1);
+        Assert.Empty(probe.Errors);
+    }
+
     static bool Differs(Screenshot shot, Screenshot before, int column, int row)
     {
         for (var y = row * 100; y < row * 100 + 100; y += 2)

@@ -5,18 +5,28 @@ using Quenfold.Tests.Puzzle.Support;
 namespace Quenfold.Tests.Window;
 
 /// <summary>
-/// Plays two cards' flights over the heap of the largest level, on a hand-driven clock, and paints each frame twice:
-/// first only where it changed, over the frame before, then all over. For each frame it prints how many boxes the
-/// first painted, and in how many pixels the two pictures differ.
+/// Plays two cards' flights over the heap of the largest level, and their landing, on a hand-driven clock, and paints
+/// each frame twice: first only where it changed, over the frame before, then all over.
 /// </summary>
 static class RepaintProbe
 {
-    public const string Scene = "Repaint";
+    /// <summary>
+    /// Compares the two paintings in the back buffer itself, and prints for each frame how many boxes the first
+    /// painted, and in how many pixels the two pictures differ.
+    /// </summary>
+    public const string InBackBuffer = "Repaint";
+
+    /// <summary>
+    /// Leaves the comparing to whoever looks at the screen: it prints how many boxes the first painting painted, and
+    /// then that it painted all, and after each waits for a line on the standard input.
+    /// </summary>
+    public const string OnScreen = "RepaintOnScreen";
 
     const int FramesBetweenTaps = 8, FramesAfterRest = 30;
 
-    public static void Run()
+    public static void Run(string comparison)
     {
+        Action<GameWindow, string> compare = comparison == OnScreen ? Show : Compare;
         using var window = GameWindow.Open("Quenfold probe", meanwhile: () => { });
         using var game = TestGame.InLevel(ShippedLevels.Read(32), number: 32);
         if (Display.Size != window.Size)
@@ -26,22 +36,22 @@ static class RepaintProbe
         var reachable = Enumerable.Range(0, game.Cards.Count).Reverse().Where(card => game.CanReach(game.Cards[card]));
         var (first, second) = (reachable.First(), reachable.Last());
         game.Tap(first);
-        Compare(window, "the first tap");
+        compare(window, "the first tap");
         for (var frame = 0; frame < FramesBetweenTaps; frame++)
-            Step(game, window);
+            Step(game, window, compare);
         game.Tap(second);
-        Compare(window, "the second tap");
+        compare(window, "the second tap");
         while (!game.IsAtRest)
-            Step(game, window);
+            Step(game, window, compare);
         for (var frame = 0; frame < FramesAfterRest; frame++)
-            Step(game, window);
+            Step(game, window, compare);
         Console.WriteLine("done");
     }
 
-    static void Step(TestGame game, GameWindow window)
+    static void Step(TestGame game, GameWindow window, Action<GameWindow, string> compare)
     {
         game.Run.Step();
-        Compare(window, "a frame");
+        compare(window, "a frame");
     }
 
     static void Compare(GameWindow window, string frame)
@@ -56,5 +66,18 @@ static class RepaintProbe
         var whole = window.ReadBackBuffer();
         var differing = inBoxes.Where((pixel, i) => pixel != whole[i]).Count();
         Console.WriteLine($"{frame}: {boxes} boxes, {differing} pixels differ");
+    }
+
+    static void Show(GameWindow window, string frame)
+    {
+        if (!window.Draw())
+            return;
+
+        Console.WriteLine($"{frame}: {window.Painted?.Count ?? 0} boxes");
+        Console.In.ReadLine();
+        window.DrawNothing();
+        window.Draw();
+        Console.WriteLine("painted all");
+        Console.In.ReadLine();
     }
 }

@@ -20,8 +20,8 @@ sealed unsafe class Surface : IDisposable
     /// </summary>
     const long PixelsPerCopy = 65536;
 
-    /// <summary>What to ask the window system for the age of the back buffer.</summary>
-    const int BackBufferAgeQuery = 0x20F4;
+    /// <summary>What to ask GLX for the age of the back buffer.</summary>
+    const int GlxBackBufferAge = 0x20F4;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
@@ -30,7 +30,15 @@ sealed unsafe class Surface : IDisposable
     readonly delegate* unmanaged<nint, nint, int, int, int, int, void> copySubBuffer;
     readonly List<PixelBox> copies = [];
     bool isShown;
-    Vector2 paintedSize;
+
+    /// <summary>A hidden window that the context visits to fit the back buffer to a new size.</summary>
+    SDL_Window* stopover;
+
+    /// <summary>The window's size when the back buffer was last made to fit it.</summary>
+    Vector2 fittedSize;
+
+    /// <summary>The back buffer's age as the latest swap or copy left it; null if the window system knows it.</summary>
+    int? ageLeft = 0;
 
     /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
     public Surface(string title)
@@ -64,6 +72,7 @@ sealed unsafe class Surface : IDisposable
         if (context is null)
             throw Failure("The game needs OpenGL 3.3, which this display does not offer");
 
+        fittedSize = Size;
         SDL_SetWindowMinimumSize(window, (int)(size.X * SmallestShare), (int)(size.Y * SmallestShare));
         SDL_GL_SetSwapInterval(0);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
@@ -88,23 +97,9 @@ sealed unsafe class Surface : IDisposable
 
     /// <summary>
     /// How many frames ago the back buffer was shown, so that it still holds that picture; 0 if it holds nothing that
-    /// can be relied on, or the window system does not tell.
+    /// can be relied on, or the window system does not tell. After a copy to the window it is the picture shown.
     /// </summary>
-    public int BackBufferAge
-    {
-        get
-        {
-            // Copying parts of the back buffer to the window leaves it as it was.
-            if (copySubBuffer is not null)
-                return 1;
-            if (queryDrawable is null)
-                return 0;
-
-            uint age = 0;
-            queryDrawable(currentDisplay(), currentDrawable(), BackBufferAgeQuery, &age);
-            return (int)age;
-        }
-    }
+    public int BackBufferAge => ageLeft ?? AgeAfterSwap();
 
     /// <summary>In pixels, of which a high-density screen has several to each of the desktop's points.</summary>
     public Vector2 Size
@@ -160,20 +155,27 @@ sealed unsafe class Surface : IDisposable
     }
 
     public void TakeFocus() => SDL_RaiseWindow(window);
-    public void Swap() => SDL_GL_SwapWindow(window);
+
+    /// <summary>Shows the whole back buffer, and leaves one in its place whose age the window system knows.</summary>
+    public void Swap()
+    {
+        SDL_GL_SwapWindow(window);
+        ageLeft = queryDrawable is not null ? null : 0;
+    }
 
     /// <summary>
-    /// Makes ready to paint a frame. Copying parts of the back buffer to the window leaves it as it was, even its size,
-    /// until the next swap; so at first, and once the window's size has changed, the back buffer is swapped in first.
+    /// Makes ready to paint a frame, and shows nothing. Once the window's size has changed, the back buffer has the new
+    /// size and holds nothing.
     /// </summary>
     public void BeginFrame()
     {
         var size = Size;
-        if (copySubBuffer is null || size == paintedSize)
+        if (size == fittedSize)
             return;
 
-        paintedSize = size;
-        Swap();
+        (fittedSize, ageLeft) = (size, 0);
+        if (copySubBuffer is not null)
+            FitBackBuffer();
     }
 
     /// <summary>Shows the back buffer's new picture, of which only these rectangles have changed.</summary>
@@ -186,6 +188,8 @@ sealed unsafe class Surface : IDisposable
             return;
         }
 
+        // Copying to the window leaves the back buffer as it was.
+        ageLeft = 1;
         var (display, drawable, size) = (currentDisplay(), currentDrawable(), Size);
         if (boxes is null)
         {
@@ -202,8 +206,36 @@ sealed unsafe class Surface : IDisposable
     public void Dispose()
     {
         SDL_GL_DestroyContext(context);
+        if (stopover is not null)
+            SDL_DestroyWindow(stopover);
         SDL_DestroyWindow(window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>
+    /// Copying to the window leaves the back buffer as it was, even its size. Software OpenGL reads the window's size
+    /// anew only at a swap, which would show a picture not yet painted, or when its context comes to the window from
+    /// another; so the context stops over in a hidden window and comes back.
+    /// </summary>
+    /// <exception cref="DesktopException">There is no room for a hidden window.</exception>
+    void FitBackBuffer()
+    {
+        if (stopover is null)
+        {
+            const SDL_WindowFlags Hidden = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+            stopover = SDL_CreateWindow("", 1, 1, Hidden);
+            if (stopover is null)
+                throw new DesktopException($"The game cannot fit its picture to the window ({SDL_GetError()}).");
+        }
+        SDL_GL_MakeCurrent(stopover, context);
+        SDL_GL_MakeCurrent(window, context);
+    }
+
+    int AgeAfterSwap()
+    {
+        uint age = 0;
+        queryDrawable(currentDisplay(), currentDrawable(), GlxBackBufferAge, &age);
+        return (int)age;
     }
 
     /// <summary>Asking for what a window system lacks would be an error that ends the program.</summary>

@@ -10,7 +10,8 @@ namespace Quenfold.Tests.Window.Support;
 static class Probes
 {
     public const string Input = nameof(Input), Plates = nameof(Plates), Sound = nameof(Sound);
-    public const string Changes = ChangeProbe.Scene, Repaint = RepaintProbe.Scene;
+    public const string Changes = ChangeProbe.Scene, Surface = SurfaceProbe.Scene;
+    public const string Repaint = RepaintProbe.InBackBuffer, RepaintOnScreen = RepaintProbe.OnScreen;
 
     /// <summary>Starts one of the probes in the game's window.</summary>
     public static ChildProcess StartProbe(this VirtualScreen screen, string scene) =>
@@ -18,10 +19,14 @@ static class Probes
 
     static void Main(string[] arguments)
     {
-        if (arguments[0] == Repaint)
+        switch (arguments[0])
         {
-            RepaintProbe.Run();
-            return;
+            case Repaint or RepaintOnScreen:
+                RepaintProbe.Run(arguments[0]);
+                return;
+            case Surface:
+                SurfaceProbe.Run();
+                return;
         }
 
         using var machine = new Machine();

@@ -40,6 +40,14 @@ public sealed class ChildProcess : IDisposable
         return Find() ?? throw new InvalidOperationException($"No \"{beginning}\" came from {this}");
     }
 
+    /// <summary>Waits for the line of output of that number, counting from 0.</summary>
+    public string AwaitLine(int number)
+    {
+        Patience.Until(() => output.Count > number || HasFinished(), () => $"line {number} from {this}");
+        return output.ElementAtOrDefault(number)
+            ?? throw new InvalidOperationException($"No line {number} came from {this}");
+    }
+
     /// <returns>The exit code.</returns>
     public int AwaitExit(TimeSpan? limit = null)
     {

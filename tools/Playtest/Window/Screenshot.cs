@@ -19,6 +19,18 @@ public sealed class Screenshot
     public bool Shows(Color color, float x, float y, float tolerance = 0.03f) =>
         Vector4.Distance(this[x, y].AsVector(), color.AsVector()) <= tolerance;
 
+    /// <summary>In how many pixels the whole screens differ that two pictures were taken of.</summary>
+    public int CountDifferences(Screenshot other)
+    {
+        if (other.pixels.Length != pixels.Length)
+            throw new ArgumentException("Pictures of screens of different sizes cannot be compared.", nameof(other));
+
+        var count = 0;
+        for (var i = 0; i < pixels.Length; i++)
+            count += pixels[i] != other.pixels[i] ? 1 : 0;
+        return count;
+    }
+
     /// <summary>The part of the picture whose top left corner lies there.</summary>
     public Screenshot Part(int left, int top, int height) => new(pixels, width, left, top, height);
 

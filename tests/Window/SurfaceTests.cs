@@ -1,0 +1,42 @@
+using Playtest.Window;
+using Quenfold.Tests.Window.Support;
+using static Quenfold.Tests.Window.ChangeProbe;
+
+namespace Quenfold.Tests.Window;
+
+/// <summary>What reaches the window of the surface's own, and what it says its back buffer holds.</summary>
+public sealed class SurfaceTests
+{
+    [WindowFact]
+    public void Nothing_unpainted_reaches_the_window_and_the_back_buffer_is_trusted_only_as_far_as_is_known()
+    {
+        using var screen = new VirtualScreen();
+        var probe = screen.StartProbe(Probes.Surface);
+        Assert.Equal("shown, age 0", probe.AwaitLine(0));
+        var unpainted = screen.Capture();
+        probe.WriteLine("");
+
+        Assert.Equal("begun, age 0", probe.AwaitLine(1));
+        Assert.Equal(0, screen.Capture().CountDifferences(unpainted));
+        probe.WriteLine("");
+
+        Assert.Equal("copied, age 1", probe.AwaitLine(2));
+        Assert.True(screen.Capture().Shows(Grey, 539, 959));
+        probe.WriteLine("");
+
+        // Software OpenGL on Xvfb does not tell the age of a buffer that a swap left.
+        Assert.Equal("swapped, age 0", probe.AwaitLine(3));
+        screen.Xdotool("windowsize", screen.Window, "400", "900");
+        probe.WriteLine("");
+
+        // The window stays in the top left corner of the screen, whose points count from the bottom.
+        Assert.Equal("resized, age 0", probe.AwaitLine(4));
+        probe.WriteLine("");
+        Assert.Equal("copied, age 1", probe.AwaitLine(5));
+        var smaller = screen.Capture();
+        (int X, int Y)[] corners = [(0, 60), (399, 60), (0, 959), (399, 959)];
+        Assert.All(corners, corner => Assert.True(smaller.Shows(Navy, corner.X, corner.Y)));
+        probe.WriteLine("");
+        Assert.Empty(probe.Errors);
+    }
+}
