@@ -6,7 +6,7 @@ namespace Quenfold.Tests.Window;
 
 /// <summary>
 /// The window's surface on its own, a step at a time: it paints the window grey, and navy once the window has been
-/// made smaller. After each step it prints the step and the back buffer's age, and waits for a line on the standard
+/// made smaller, and at last swaps. After each step it prints the step and the back buffer's age, and waits for a line on the standard
 /// input, so that the screen can be looked at before anything more reaches it.
 /// </summary>
 static class SurfaceProbe
@@ -22,8 +22,6 @@ static class SurfaceProbe
         Step(surface, "begun");
         Paint(surface, ChangeProbe.Grey);
         Step(surface, "copied");
-        surface.Swap();
-        Step(surface, "swapped");
 
         var size = surface.Size;
         while (surface.Size == size)
@@ -35,6 +33,8 @@ static class SurfaceProbe
         Step(surface, "resized");
         Paint(surface, ChangeProbe.Navy);
         Step(surface, "copied");
+        surface.Swap();
+        Step(surface, "swapped");
     }
 
     static void Paint(Surface surface, Color color)

@@ -10,10 +10,12 @@ public sealed class SurfaceTests
     [WindowFact]
     public void Nothing_unpainted_reaches_the_window_and_the_back_buffer_is_trusted_only_as_far_as_is_known()
     {
-        using var screen = new VirtualScreen();
+        // A window shows what lies behind it until something is drawn into it, and a buffer never painted is black.
+        using var screen = new VirtualScreen(isWhite: true);
         var probe = screen.StartProbe(Probes.Surface);
         Assert.Equal("shown, age 0", probe.AwaitLine(0));
         var unpainted = screen.Capture();
+        Assert.True(unpainted.Shows(Color.White, 270, 480));
         probe.WriteLine("");
 
         Assert.Equal("begun, age 0", probe.AwaitLine(1));
@@ -22,20 +24,20 @@ public sealed class SurfaceTests
 
         Assert.Equal("copied, age 1", probe.AwaitLine(2));
         Assert.True(screen.Capture().Shows(Grey, 539, 959));
-        probe.WriteLine("");
-
-        // Software OpenGL on Xvfb does not tell the age of a buffer that a swap left.
-        Assert.Equal("swapped, age 0", probe.AwaitLine(3));
         screen.Xdotool("windowsize", screen.Window, "400", "900");
         probe.WriteLine("");
 
         // The window stays in the top left corner of the screen, whose points count from the bottom.
-        Assert.Equal("resized, age 0", probe.AwaitLine(4));
+        Assert.Equal("resized, age 0", probe.AwaitLine(3));
         probe.WriteLine("");
-        Assert.Equal("copied, age 1", probe.AwaitLine(5));
+        Assert.Equal("copied, age 1", probe.AwaitLine(4));
         var smaller = screen.Capture();
         (int X, int Y)[] corners = [(0, 60), (399, 60), (0, 959), (399, 959)];
         Assert.All(corners, corner => Assert.True(smaller.Shows(Navy, corner.X, corner.Y)));
+        probe.WriteLine("");
+
+        // Software OpenGL on Xvfb does not tell the age of a buffer that a swap left.
+        Assert.Equal("swapped, age 0", probe.AwaitLine(5));
         probe.WriteLine("");
         Assert.Empty(probe.Errors);
     }

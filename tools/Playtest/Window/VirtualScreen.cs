@@ -9,12 +9,14 @@ public sealed class VirtualScreen : Desktop
     readonly int height;
     (int Left, int Top, int Height)? gameArea;
 
-    public VirtualScreen(int width = 540, int height = 960)
+    /// <param name="isWhite">Whether what no window covers is white, rather than black.</param>
+    public VirtualScreen(int width = 540, int height = 960, bool isWhite = false)
     {
         this.height = height;
         Server = new ChildProcess(
         [
             "Xvfb", "-displayfd", "1", "-screen", "0", $"{width}x{height}x24", "-fbdir", Home, "-noreset", "-nocursor",
+            isWhite ? "-wr" : "-br",
         ]);
         Environment["DISPLAY"] = $":{Server.AwaitLine()}";
         Environment["WAYLAND_DISPLAY"] = null;
