@@ -20,14 +20,18 @@ sealed unsafe class Surface : IDisposable
     /// </summary>
     const long PixelsPerCopy = 65536;
 
-    /// <summary>What to ask GLX for the age of the back buffer.</summary>
-    const int GlxBackBufferAge = 0x20F4;
+    /// <summary>What to ask GLX and EGL for the age of the back buffer.</summary>
+    const int GlxBackBufferAge = 0x20F4, EglBackBufferAge = 0x313D;
+
+    const int EglExtensions = 0x3055;
 
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly delegate* unmanaged<nint> currentDisplay, currentDrawable;
     readonly delegate* unmanaged<nint, nint, int, uint*, void> queryDrawable;
     readonly delegate* unmanaged<nint, nint, int, int, int, int, void> copySubBuffer;
+    readonly delegate* unmanaged<nint, nint, int, int*, int> querySurface;
+    readonly nint eglDisplay, eglSurface;
     readonly List<PixelBox> copies = [];
     bool isShown;
 
@@ -76,7 +80,17 @@ sealed unsafe class Surface : IDisposable
         SDL_SetWindowMinimumSize(window, (int)(size.X * SmallestShare), (int)(size.Y * SmallestShare));
         SDL_GL_SetSwapInterval(0);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-        if (SDL_GetCurrentVideoDriver() == "x11")
+        // The context is EGL's under Wayland, and under X11 where SDL is asked to make it so.
+        if (SDL_EGL_GetCurrentDisplay() is var display && display != 0)
+        {
+            if (HasEglExtension(display, "EGL_EXT_buffer_age"))
+            {
+                (eglDisplay, eglSurface) = (display, SDL_EGL_GetWindowSurface(window));
+                querySurface = (delegate* unmanaged<nint, nint, int, int*, int>)
+                    SDL_EGL_GetProcAddress("eglQuerySurface");
+            }
+        }
+        else if (SDL_GetCurrentVideoDriver() == "x11")
         {
             currentDisplay = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentDisplay");
             currentDrawable = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentDrawable");
@@ -160,7 +174,7 @@ sealed unsafe class Surface : IDisposable
     public void Swap()
     {
         SDL_GL_SwapWindow(window);
-        ageLeft = queryDrawable is not null ? null : 0;
+        ageLeft = querySurface is not null || queryDrawable is not null ? null : 0;
     }
 
     /// <summary>
@@ -233,9 +247,21 @@ sealed unsafe class Surface : IDisposable
 
     int AgeAfterSwap()
     {
-        uint age = 0;
-        queryDrawable(currentDisplay(), currentDrawable(), GlxBackBufferAge, &age);
-        return (int)age;
+        if (querySurface is not null)
+        {
+            int age;
+            return querySurface(eglDisplay, eglSurface, EglBackBufferAge, &age) != 0 ? age : 0;
+        }
+        uint drawableAge = 0;
+        queryDrawable(currentDisplay(), currentDrawable(), GlxBackBufferAge, &drawableAge);
+        return (int)drawableAge;
+    }
+
+    static bool HasEglExtension(nint display, string name)
+    {
+        var extensions = (delegate* unmanaged<nint, int, byte*>)SDL_EGL_GetProcAddress("eglQueryString");
+        var names = extensions is null ? null : Marshal.PtrToStringUTF8((nint)extensions(display, EglExtensions));
+        return names?.Split(' ').Contains(name) == true;
     }
 
     /// <summary>Asking for what a window system lacks would be an error that ends the program.</summary>
