@@ -57,13 +57,22 @@ public sealed class LaunchTests
         AssertRefused(screen.StartGame("--settings", screen.Home), file);
     }
 
+    /// <param name="variables">
+    /// An empty value takes the variable away, and ~ stands for the screen's home. With a runtime folder, SDL looks
+    /// for a Wayland compositor itself, and finds none.
+    /// </param>
     [WindowTheory]
-    [InlineData("DISPLAY", null, "no display")]
-    [InlineData("MESA_GL_VERSION_OVERRIDE", "2.1", "OpenGL 3.3")]
-    public void A_machine_that_cannot_show_the_game_is_told_so_in_one_line(string variable, string? value, string named)
+    [InlineData("DISPLAY=", "no display")]
+    [InlineData("DISPLAY= XDG_RUNTIME_DIR=~", "no display")]
+    [InlineData("MESA_GL_VERSION_OVERRIDE=2.1", "OpenGL 3.3")]
+    public void A_machine_that_cannot_show_the_game_is_told_so_in_one_line(string variables, string named)
     {
         using var screen = new VirtualScreen();
-        screen.Environment[variable] = value;
+        foreach (var variable in variables.Split(' '))
+        {
+            var (name, value) = (variable[..variable.IndexOf('=')], variable[(variable.IndexOf('=') + 1)..]);
+            screen.Environment[name] = value is "" ? null : value.Replace("~", screen.Home);
+        }
 
         AssertRefused(screen.StartGame(), named);
     }
