@@ -54,7 +54,10 @@ sealed class Renderer
 
     /// <summary>Brings the back buffer up to date, unless the window shows the picture asked for already.</summary>
     /// <param name="repaintAll">Whether to paint everything, trusting nothing that the window showed.</param>
-    /// <param name="backBufferAge">How many swaps ago the back buffer was shown, or 0 if that is unknown.</param>
+    /// <param name="backBufferAge">
+    /// How many frames ago the picture in the back buffer was shown, 1 if it is the picture on screen, or 0 if that is
+    /// unknown.
+    /// </param>
     /// <returns>Whether there is anything to swap.</returns>
     public bool Draw(Vector2 size, Color background, ReadOnlySpan<Quad> quads, bool repaintAll, int backBufferAge)
     {
