@@ -83,6 +83,7 @@ sealed unsafe class Surface : IDisposable
         SDL_SetWindowMinimumSize(window, (int)(size.X * SmallestShare), (int)(size.Y * SmallestShare));
         SDL_GL_SetSwapInterval(0);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+
         // The context is EGL's under Wayland, and under X11 where SDL is asked to make it so.
         if (SDL_EGL_GetCurrentDisplay() is var display && display != 0)
         {
