@@ -6,8 +6,8 @@ namespace Quenfold.Tests.Window;
 
 /// <summary>
 /// The window's surface on its own, a step at a time: it paints the window grey, and navy once the window has been
-/// made smaller, and at last swaps. After each step it prints the step and the back buffer's age, and waits for a line on the standard
-/// input, so that the screen can be looked at before anything more reaches it.
+/// made smaller, and at last swaps. After each step it prints the step and the back buffer's age, and waits for a line
+/// on the standard input, so that the screen can be looked at before anything more reaches it.
 /// </summary>
 static class SurfaceProbe
 {

@@ -4,7 +4,7 @@ using static Quenfold.Tests.Window.ChangeProbe;
 
 namespace Quenfold.Tests.Window;
 
-/// <summary>What reaches the window of the surface's own, and what it says its back buffer holds.</summary>
+/// <summary>What the window's surface lets reach the window, and what it says its back buffer holds.</summary>
 public sealed class SurfaceTests
 {
     [WindowFact]
