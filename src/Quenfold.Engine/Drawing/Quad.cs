@@ -19,9 +19,9 @@ public struct Quad : IEquatable<Quad>
 
     /// <summary>Whether a renderer paints the two alike, and may keep the pixels of one for the other.</summary>
     /// <remarks>
-    /// It stays beside the fields, so that a field added is compared too. Numbers compare as values: 0 equals -0, and
-    /// a corner or pixel size that is not a number equals none, so that a renderer takes such a quad as changed. The
-    /// fields that change most often come first.
+    /// It stays beside the fields, and a test changes each field in turn, so that a field added is not left out of it.
+    /// Numbers compare as values: 0 equals -0, and a corner or pixel size that is not a number equals none, so that a
+    /// renderer takes such a quad as changed. The fields that change most often come first.
     /// </remarks>
     public static bool operator ==(in Quad one, in Quad other) =>
         one.Bounds == other.Bounds && one.BottomLeft == other.BottomLeft && one.BottomRight == other.BottomRight
