@@ -13,6 +13,14 @@ sealed unsafe class Speaker : IDisposable
     /// <summary>Where a PipeWire server that runs for the whole system puts its socket.</summary>
     const string SystemPipeWireFolder = "/run/pipewire";
 
+    const string DefaultPipeWireName = "pipewire-0";
+
+    /// <summary>PipeWire's clients look in the first of these folders that is set, and in no other of them.</summary>
+    static readonly string[] PipeWireFolderVariables = ["PIPEWIRE_RUNTIME_DIR", "XDG_RUNTIME_DIR", "USERPROFILE"];
+
+    /// <summary>PIPEWIRE_REMOTE may list several servers' names, separated by commas.</summary>
+    const StringSplitOptions RemoteNames = StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries;
+
     GCHandle<Mixer> mixer = new(new Mixer());
     SDL_AudioStream* stream;
 
@@ -63,28 +71,34 @@ sealed unsafe class Speaker : IDisposable
     static void PassOverAbsentPipeWire()
     {
         if (OperatingSystem.IsLinux() && SDL_GetHint(SDL_HINT_AUDIO_DRIVER) is null
-            && !PipeWireSockets(Environment.GetEnvironmentVariable, SystemPipeWireFolder).Any(File.Exists))
+            && !HasPipeWireSocket(Environment.GetEnvironmentVariable, SystemPipeWireFolder))
         {
             SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pulseaudio,alsa,jack,sndio");
         }
     }
 
     /// <summary>
-    /// Every place where PipeWire's clients may look for the socket of a server: a path of its own, or the name in
-    /// the user's runtime folder, in the home folder on which some releases fall back, or in the system's folder.
+    /// Whether a server's socket is where PipeWire's clients look for one: under each name that PIPEWIRE_REMOTE
+    /// lists, or else the default name, in the first folder that the environment sets and then in the system's. A
+    /// name that is a path of its own stands as it is.
     /// </summary>
-    internal static IEnumerable<string> PipeWireSockets(Func<string, string?> environment, string systemFolder)
+    internal static bool HasPipeWireSocket(Func<string, string?> environment, string systemFolder)
     {
-        var name = environment("PIPEWIRE_REMOTE") is { Length: > 0 } remote ? remote : "pipewire-0";
-        if (Path.IsPathRooted(name))
-            return [name];
+        var names = environment("PIPEWIRE_REMOTE")?.Split(',', RemoteNames) is [_, ..] listed
+            ? listed
+            : [DefaultPipeWireName];
+        var own = PipeWireFolderVariables.Select(environment).FirstOrDefault(value => value is { Length: > 0 });
+        string[] folders = own is null ? [systemFolder] : [own, systemFolder];
+        return names.SelectMany(name => folders.Select(folder => Path.Combine(folder, name))).Any(IsSocket);
+    }
 
-        string?[] folders =
-        [
-            .. new[] { "PIPEWIRE_RUNTIME_DIR", "XDG_RUNTIME_DIR", "HOME", "USERPROFILE" }.Select(environment),
-            systemFolder,
-        ];
-        return folders.OfType<string>().Where(folder => folder.Length > 0).Select(folder => Path.Combine(folder, name));
+    /// <summary>
+    /// SDL tells a file and a folder from anything else, and where a server puts its socket anything else is one.
+    /// </summary>
+    static bool IsSocket(string path)
+    {
+        SDL_PathInfo info;
+        return SDL_GetPathInfo(path, &info) && info.type == SDL_PathType.SDL_PATHTYPE_OTHER;
     }
 
     /// <summary>Without a sound card, ALSA fills the console with complaints unless it has a handler.</summary>
