@@ -6,7 +6,8 @@ namespace WexelSDK;
 /// <summary>
 /// Keeps each request until the backend has it. A request is always in exactly one place: the queue, the posts under
 /// way, the failed list or, out of focus, the backlog. A save writes them all, so a request may be sent twice but is
-/// not lost. Any change reaches the file within a second, so a kill costs at most the requests of its last second.
+/// not lost. A change is written soon after the frame that made it, as the spacing of the saves allows, so a kill
+/// costs only the requests made just before it.
 /// </summary>
 public static class RequestQueueSystem
 {
@@ -17,9 +18,12 @@ public static class RequestQueueSystem
     const int BackOffCycle = 6;
 
     /// <summary>
-    /// Due on the steady clock, and checked once the game's work of each frame is done. At a steady frame time shorter
-    /// than this, a change reaches the writer within twice this; at a longer one the last save is always due, and a
-    /// change goes in the frame that made it. That leaves the writer at least half of the second that a kill may cost.
+    /// Due on the steady clock, and checked in the client's after-frame step, once the game's work of each frame is
+    /// all but done. At a steady frame time of at least this every check is due, and a change reaches the writer at
+    /// that step of its frame, or of the next frame if it came later in its own, as from a scene built at the frame's
+    /// end; at a shorter one, within this and one frame more. Time that a frame spends drawing or waiting holds
+    /// nothing back, but a long stall of the game's own work, such as a scene load, holds a change made in it until the
+    /// stall ends.
     /// </summary>
     const double SecondsBetweenSaves = 0.25;
 

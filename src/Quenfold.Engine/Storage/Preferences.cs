@@ -9,9 +9,10 @@ public static class Preferences
     public const string BackupName = "preferences.backup.json";
 
     /// <summary>
-    /// Due on the steady clock, and checked once the game's work of each frame is done. At a steady frame time shorter
-    /// than this, a change reaches the writer within twice this; at a longer one the last save is always due, and a
-    /// change goes in the frame that made it. That leaves the writer at least half of the second that a kill may cost.
+    /// Due on the steady clock, and checked once the game's work of each frame is done. At a steady frame time of at
+    /// least this every check is due, and a change reaches the writer at the end of the game's work in its frame; at a
+    /// shorter one, within this and one frame more. Time that a frame spends drawing or waiting holds nothing back,
+    /// but a long stall of the game's own work, such as a scene load, holds a change made in it until the stall ends.
     /// </summary>
     const double SecondsBetweenSaves = 0.25;
 
