@@ -17,6 +17,8 @@ public sealed class LoopbackBackend : IDisposable
     readonly CancellationTokenSource closing = new();
     readonly ConcurrentQueue<Received> received = [];
 
+    static readonly Func<Received, Reply?> HangingUp = _ => Reply.HangUp;
+
     public LoopbackBackend()
     {
         listener.Start();
@@ -44,6 +46,15 @@ public sealed class LoopbackBackend : IDisposable
 
     /// <summary>Answers in place of the healthy backend, unless it gives null.</summary>
     public Func<Received, Reply?>? Trouble { get; set; }
+
+    /// <summary>
+    /// Whether it hangs up on every request, as a backend that is down does. Either way, any other trouble goes.
+    /// </summary>
+    public bool IsDown
+    {
+        get => Trouble == HangingUp;
+        set => Trouble = value ? HangingUp : null;
+    }
 
     /// <summary>Every request that came with the right signature, in order.</summary>
     public List<Received> Requests => [.. received];

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Playtest.Backend;
 using Playtest.Window;
 using static Playtest.Kills.SavedData;
@@ -69,7 +68,7 @@ sealed class KillSeries : IDisposable
             .ToDictionary(entry => entry.Key, entry => new Ledger(entry.Key, entry.Value, launch));
         var player = new SeriesPlayer(random, screen, backend, maps, ledgers);
         var isDown = !isPlaced && random.Next(4) == 0;
-        SeriesPlayer.SetBackend(backend, isDown);
+        backend.IsDown = isDown;
 
         var process = screen.Start([.. game, "--data-dir", saved.Folder]);
         var moment = isPlaced ? "placed" : SeriesPlayer.Moments[random.Next(SeriesPlayer.Moments.Length)];
@@ -98,11 +97,9 @@ sealed class KillSeries : IDisposable
     int DeliverTheRest()
     {
         var owed = new OwedReports(backend.Requests, runs, Grace);
-        SeriesPlayer.SetBackend(backend, isDown: false);
+        backend.IsDown = false;
         var process = screen.Start([.. game, "--data-dir", saved.Folder]);
-        var waited = Stopwatch.StartNew();
-        while (!owed.HaveArrived(backend.Accepted) && waited.Elapsed < Delivery)
-            SeriesPlayer.Pause(0.1);
+        Wait.Until(() => owed.HaveArrived(backend.Accepted), DateTimeOffset.UtcNow + Delivery);
         process.Signal("TERM");
         process.AwaitExit();
         saved.ReadSaves();

@@ -5,8 +5,9 @@ using WexelSDK;
 namespace Playtest.Kills;
 
 /// <summary>
-/// The game's data folder, read between runs while no game is running: whether every saved file can be read, and
-/// what the preferences say of the values that the series follows.
+/// The game's data folder: whether every saved file can be read, and what the preferences say of the values that the
+/// series follows. It is read between runs, and also while the game runs, since the game replaces each file in one
+/// step; it is written only between runs.
 /// </summary>
 sealed class SavedData(string folder)
 {

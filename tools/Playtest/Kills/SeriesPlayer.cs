@@ -47,14 +47,14 @@ sealed class SeriesPlayer(
     {
         if (moment == "start-up")
         {
-            Pause(random.NextDouble() * 2.5);
+            Wait.For(random.NextDouble() * 2.5);
             return;
         }
 
         AwaitTheFirstLevel(launch);
 
         // Reports refused once the backend has taken the handshake were seen, and are owed: they must be kept.
-        if (random.Next(3) > 0 && Until(() => HasOpened(launch), DateTimeOffset.UtcNow + Showing) is not null)
+        if (random.Next(3) > 0 && Wait.Until(() => HasOpened(launch), DateTimeOffset.UtcNow + Showing) is not null)
         {
             TurnBackend(isDown: true);
             Act(random.Next(2) == 0 ? "purchase" : "saving", isLast: false);
@@ -65,7 +65,7 @@ sealed class SeriesPlayer(
             Act(moment, isLast: true);
 
         // Within the last change's second, or just past it, where a save that comes late is caught.
-        Pause(random.Next(2) == 0 ? random.NextDouble() * 0.5 : 1.1 + random.NextDouble() * 0.7);
+        Wait.For(random.Next(2) == 0 ? random.NextDouble() * 0.5 : 1.1 + random.NextDouble() * 0.7);
     }
 
     /// <summary>
@@ -76,7 +76,7 @@ sealed class SeriesPlayer(
     public void PlayTowardsTheChecks(DateTimeOffset launch, SavedData saved)
     {
         AwaitTheFirstLevel(launch);
-        if (Until(() => HasOpened(launch), launch + Startup) is null)
+        if (Wait.Until(() => HasOpened(launch), launch + Startup) is null)
             throw new KillFault($"the game opened no session within {Startup.TotalSeconds} s of the launch");
 
         TurnBackend(isDown: true);
@@ -84,21 +84,17 @@ sealed class SeriesPlayer(
         BuyOnPurpose();
         bool HasRefused() => backend.Requests.Any(request => !request.IsHandshake && !request.IsAccepted
             && request.At > downAt && request["user_id"] != "");
-        if (Until(HasRefused, DateTimeOffset.UtcNow + Showing) is null)
+        if (Wait.Until(HasRefused, DateTimeOffset.UtcNow + Showing) is null)
             throw new KillFault($"no report reached the backend within {Showing.TotalSeconds} s of {done[^1]}");
         done.Add("a report refused");
 
-        if (Until(() => saved.ReadValues()[Money] == ledgers[Money].Value, ledgers[Money].ShownAt + Showing) is null)
+        bool IsOnDisk() => saved.ReadValues()[Money] == ledgers[Money].Value;
+        if (Wait.Until(IsOnDisk, ledgers[Money].ShownAt + Showing) is null)
             throw new KillFault($"the disk did not hold {ledgers[Money]} {Showing.TotalSeconds} s after it showed");
         done.Add("that on disk");
         BuyOnPurpose();
-        Pause(Math.Max(0, (ledgers[Money].ShownAt + PlacedKill - DateTimeOffset.UtcNow).TotalSeconds));
+        Wait.For(Math.Max(0, (ledgers[Money].ShownAt + PlacedKill - DateTimeOffset.UtcNow).TotalSeconds));
     }
-
-    public static void SetBackend(LoopbackBackend backend, bool isDown) =>
-        backend.Trouble = isDown ? _ => Reply.HangUp : null;
-
-    public static void Pause(double seconds) => Thread.Sleep(TimeSpan.FromSeconds(seconds));
 
     void AwaitTheFirstLevel(DateTimeOffset launch)
     {
@@ -142,7 +138,7 @@ sealed class SeriesPlayer(
             case "focus":
                 screen.TakeFocusAway();
                 isAway = true;
-                Pause(random.NextDouble());
+                Wait.For(random.NextDouble());
                 if (random.Next(2) == 0)
                     FocusGame();
                 done.Add("a focus change");
@@ -154,7 +150,7 @@ sealed class SeriesPlayer(
 
         if (random.Next(4) == 0)
             TurnBackend(isDown: random.Next(2) == 0);
-        Pause(random.NextDouble() * 0.6);
+        Wait.For(random.NextDouble() * 0.6);
     }
 
     void Buy(int tray, TimeSpan patience)
@@ -246,20 +242,7 @@ sealed class SeriesPlayer(
 
     /// <returns>When the screen showed it: after the picture was read, so the change came before.</returns>
     DateTimeOffset? Await(Func<Screenshot, bool> isShown, DateTimeOffset deadline) =>
-        Until(() => isShown(screen.Capture()), deadline);
-
-    /// <returns>When it held, or null if it had not by the deadline.</returns>
-    static DateTimeOffset? Until(Func<bool> holds, DateTimeOffset deadline)
-    {
-        do
-        {
-            if (holds())
-                return DateTimeOffset.UtcNow;
-            Pause(0.02);
-        }
-        while (DateTimeOffset.UtcNow < deadline);
-        return null;
-    }
+        Wait.Until(() => isShown(screen.Capture()), deadline);
 
     /// <summary>The stored level shows in play, with its locked trays, and its intro is over.</summary>
     bool AwaitLevel(DateTimeOffset deadline)
@@ -268,7 +251,7 @@ sealed class SeriesPlayer(
         if (Await(shot => Shows(shot, Bar) && map.Prices.Keys.All(tray => IsLocked(shot, map.Bases[tray])), deadline)
             is null)
             return false;
-        Pause(IntroSeconds);
+        Wait.For(IntroSeconds);
         return true;
     }
 
@@ -283,7 +266,7 @@ sealed class SeriesPlayer(
     {
         for (; taps > 0 && tapped < map.Taps.Count; taps--, tapped++)
         {
-            Pause(map.Taps[tapped].Wait + TapMargin);
+            Wait.For(map.Taps[tapped].Wait + TapMargin);
             screen.Click(map.Taps[tapped].At);
         }
     }
@@ -293,7 +276,7 @@ sealed class SeriesPlayer(
 
     void TurnBackend(bool isDown)
     {
-        SetBackend(backend, isDown);
+        backend.IsDown = isDown;
         done.Add($"backend {(isDown ? "down" : "up")}");
     }
 }
