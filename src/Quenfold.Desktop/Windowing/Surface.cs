@@ -25,9 +25,6 @@ sealed unsafe class Surface : IDisposable
 
     const int EglExtensions = 0x3055;
 
-    /// <summary>Video drivers that show nothing on any screen.</summary>
-    static readonly string[] DrawingNowhere = ["offscreen", "dummy", "evdev"];
-
     readonly SDL_Window* window;
     readonly SDL_GLContextState* context;
     readonly delegate* unmanaged<nint> currentDisplay, currentDrawable;
@@ -57,13 +54,7 @@ sealed unsafe class Surface : IDisposable
         // A click that a window manager has looked at first comes through both the core protocol and this extension.
         SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
 
-        var isPlayersChoice = SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is not null;
-        if (OperatingSystem.IsLinux() && !isPlayersChoice && !CanLookForWayland())
-            PassOverWayland();
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw Failure("There is no display to open a window on");
-        if (!isPlayersChoice && DrawingNowhere.Contains(SDL_GetCurrentVideoDriver()))
-            throw Failure($"There is no display to open a window on, only SDL's {SDL_GetCurrentVideoDriver()} driver");
+        VideoDriver.Start();
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
@@ -260,27 +251,6 @@ sealed unsafe class Surface : IDisposable
         queryDrawable(currentDisplay(), currentDrawable(), GlxBackBufferAge, &drawableAge);
         return (int)drawableAge;
     }
-
-    /// <summary>
-    /// Left to itself SDL chooses as a desktop's own programs do: native Wayland where the compositor paces frames,
-    /// X11 elsewhere, and never a driver that draws nowhere. Where the Wayland library cannot even look for a
-    /// compositor it says so on the console, so SDL is sent past Wayland to the others in its own order.
-    /// </summary>
-    static void PassOverWayland()
-    {
-        var others = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver)
-            .Where(driver => driver is not null and not "wayland" && !DrawingNowhere.Contains(driver));
-        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, string.Join(',', others));
-    }
-
-    /// <summary>
-    /// Whether the Wayland library can look for a compositor: it needs a socket handed to it, an absolute path or the
-    /// runtime folder.
-    /// </summary>
-    static bool CanLookForWayland() =>
-        Environment.GetEnvironmentVariable("WAYLAND_SOCKET") is { Length: > 0 }
-        || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is ['/', ..]
-        || Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is ['/', ..];
 
     static bool HasEglExtension(nint display, string name)
     {

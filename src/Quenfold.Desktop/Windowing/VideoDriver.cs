@@ -1,0 +1,56 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Quenfold.Desktop.Windowing;
+
+/// <summary>
+/// The choice of SDL's video driver. Left to itself SDL chooses as a desktop's own programs do: native Wayland where
+/// the compositor paces frames, X11 elsewhere, and never a driver that draws nowhere. A player's
+/// <c>SDL_VIDEO_DRIVER</c> wins.
+/// </summary>
+static class VideoDriver
+{
+    /// <summary>Video drivers that show nothing on any screen.</summary>
+    static readonly string[] DrawingNowhere = ["offscreen", "dummy", "evdev"];
+
+    /// <summary>Starts SDL's video subsystem.</summary>
+    /// <exception cref="DesktopException">There is no display to open a window on.</exception>
+    public static void Start()
+    {
+        var isPlayersChoice = SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is not null;
+        if (OperatingSystem.IsLinux() && !isPlayersChoice && !CanLookForWayland())
+            PassOverWayland();
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw Failure("There is no display to open a window on");
+        if (!isPlayersChoice && DrawingNowhere.Contains(SDL_GetCurrentVideoDriver()))
+            throw Failure($"There is no display to open a window on, only SDL's {SDL_GetCurrentVideoDriver()} driver");
+    }
+
+    /// <summary>
+    /// Where the Wayland library cannot even look for a compositor it says so on the console, so SDL is sent past
+    /// Wayland to the others in its own order.
+    /// </summary>
+    static void PassOverWayland()
+    {
+        var others = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver)
+            .Where(driver => driver is not null and not "wayland" && !DrawingNowhere.Contains(driver));
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, string.Join(',', others));
+    }
+
+    /// <summary>
+    /// Whether the Wayland library can look for a compositor: it needs a socket handed to it, an absolute path or the
+    /// runtime folder.
+    /// </summary>
+    static bool CanLookForWayland() =>
+        Environment.GetEnvironmentVariable("WAYLAND_SOCKET") is { Length: > 0 }
+        || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is ['/', ..]
+        || Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is ['/', ..];
+
+    /// <summary>The subsystem stops here, since no window will follow to stop it.</summary>
+    static DesktopException Failure(string what)
+    {
+        var failure = new DesktopException($"{what} ({SDL_GetError()}).");
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+        return failure;
+    }
+}
