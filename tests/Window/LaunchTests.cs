@@ -58,12 +58,13 @@ public sealed class LaunchTests
     }
 
     /// <param name="variables">
-    /// An empty value takes the variable away, and ~ stands for the screen's home. With a runtime folder, SDL looks
-    /// for a Wayland compositor itself, and finds none.
+    /// An empty value takes the variable away, '' stands for an empty value and ~ for the screen's home. With a runtime
+    /// folder, SDL looks for a Wayland compositor itself, and finds none. An empty choice of video driver is none.
     /// </param>
     [WindowTheory]
     [InlineData("DISPLAY=", "no display")]
     [InlineData("DISPLAY= XDG_RUNTIME_DIR=~", "no display")]
+    [InlineData("DISPLAY= SDL_VIDEO_DRIVER=''", "no display")]
     [InlineData("MESA_GL_VERSION_OVERRIDE=2.1", "OpenGL 3.3")]
     public void A_machine_that_cannot_show_the_game_is_told_so_in_one_line(string variables, string named)
     {
@@ -71,7 +72,12 @@ public sealed class LaunchTests
         foreach (var variable in variables.Split(' '))
         {
             var (name, value) = (variable[..variable.IndexOf('=')], variable[(variable.IndexOf('=') + 1)..]);
-            screen.Environment[name] = value is "" ? null : value.Replace("~", screen.Home);
+            screen.Environment[name] = value switch
+            {
+                "" => null,
+                "''" => "",
+                _ => value.Replace("~", screen.Home),
+            };
         }
 
         AssertRefused(screen.StartGame(), named);

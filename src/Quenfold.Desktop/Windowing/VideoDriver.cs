@@ -17,7 +17,8 @@ static class VideoDriver
     /// <exception cref="DesktopException">There is no display to open a window on.</exception>
     public static void Start()
     {
-        var isPlayersChoice = SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is not null;
+        // SDL takes an empty hint as no choice at all, and one of spaces as the name of a driver that it lacks.
+        var isPlayersChoice = SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is { Length: > 0 };
         if (OperatingSystem.IsLinux() && !isPlayersChoice && !CanLookForWayland())
             PassOverWayland();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
@@ -28,13 +29,13 @@ static class VideoDriver
 
     /// <summary>
     /// Where the Wayland library cannot even look for a compositor it says so on the console, so SDL is sent past
-    /// Wayland to the others in its own order.
+    /// Wayland to the others in its own order. SDL reads the variable before an ordinary hint, even an empty one.
     /// </summary>
     static void PassOverWayland()
     {
         var others = Enumerable.Range(0, SDL_GetNumVideoDrivers()).Select(SDL_GetVideoDriver)
             .Where(driver => driver is not null and not "wayland" && !DrawingNowhere.Contains(driver));
-        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, string.Join(',', others));
+        SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, string.Join(',', others), SDL_HintPriority.SDL_HINT_OVERRIDE);
     }
 
     /// <summary>
