@@ -59,12 +59,15 @@ public sealed class LaunchTests
 
     /// <param name="variables">
     /// An empty value takes the variable away, '' stands for an empty value and ~ for the screen's home. With a runtime
-    /// folder, SDL looks for a Wayland compositor itself, and finds none. An empty choice of video driver is none.
+    /// folder, SDL looks for a Wayland compositor itself, and finds none. An empty choice of video driver is none, and
+    /// a driver that draws nowhere is refused even where it is named, alone or last in a list.
     /// </param>
     [WindowTheory]
     [InlineData("DISPLAY=", "no display")]
     [InlineData("DISPLAY= XDG_RUNTIME_DIR=~", "no display")]
     [InlineData("DISPLAY= SDL_VIDEO_DRIVER=''", "no display")]
+    [InlineData("SDL_VIDEO_DRIVER=offscreen", "only SDL's offscreen driver")]
+    [InlineData("DISPLAY= SDL_VIDEO_DRIVER=x11,offscreen", "only SDL's offscreen driver")]
     [InlineData("MESA_GL_VERSION_OVERRIDE=2.1", "OpenGL 3.3")]
     public void A_machine_that_cannot_show_the_game_is_told_so_in_one_line(string variables, string named)
     {

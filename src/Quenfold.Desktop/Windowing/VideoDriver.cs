@@ -5,15 +5,15 @@ namespace Quenfold.Desktop.Windowing;
 
 /// <summary>
 /// The choice of SDL's video driver. Left to itself SDL chooses as a desktop's own programs do: native Wayland where
-/// the compositor paces frames, X11 elsewhere, and never a driver that draws nowhere. A player's
-/// <c>SDL_VIDEO_DRIVER</c> wins.
+/// the compositor paces frames, X11 elsewhere. A player's <c>SDL_VIDEO_DRIVER</c> wins, except for a driver that draws
+/// nowhere, which would leave a game running that nobody can see.
 /// </summary>
 static class VideoDriver
 {
     /// <summary>Video drivers that show nothing on any screen.</summary>
     static readonly string[] DrawingNowhere = ["offscreen", "dummy", "evdev"];
 
-    /// <summary>Starts SDL's video subsystem.</summary>
+    /// <summary>Starts SDL's video subsystem on a driver that shows the game on some screen.</summary>
     /// <exception cref="DesktopException">There is no display to open a window on.</exception>
     public static void Start()
     {
@@ -22,9 +22,11 @@ static class VideoDriver
         if (OperatingSystem.IsLinux() && !isPlayersChoice && !CanLookForWayland())
             PassOverWayland();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
-            throw Failure("There is no display to open a window on");
-        if (!isPlayersChoice && DrawingNowhere.Contains(SDL_GetCurrentVideoDriver()))
-            throw Failure($"There is no display to open a window on, only SDL's {SDL_GetCurrentVideoDriver()} driver");
+            throw Failure($"There is no display to open a window on ({SDL_GetError()}).");
+
+        // The player may have named it, alone or in a list. It started, so SDL has no error to add.
+        if (DrawingNowhere.Contains(SDL_GetCurrentVideoDriver()))
+            throw Failure($"There is no display to open a window on, only SDL's {SDL_GetCurrentVideoDriver()} driver.");
     }
 
     /// <summary>
@@ -48,10 +50,9 @@ static class VideoDriver
         || Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is ['/', ..];
 
     /// <summary>The subsystem stops here, since no window will follow to stop it.</summary>
-    static DesktopException Failure(string what)
+    static DesktopException Failure(string message)
     {
-        var failure = new DesktopException($"{what} ({SDL_GetError()}).");
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-        return failure;
+        return new DesktopException(message);
     }
 }
