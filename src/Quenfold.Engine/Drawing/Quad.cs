@@ -20,13 +20,14 @@ public struct Quad : IEquatable<Quad>
     /// <summary>Whether a renderer paints the two alike, and may keep the pixels of one for the other.</summary>
     /// <remarks>
     /// It stays beside the fields, and a test changes each field in turn, so that a field added is not left out of it.
-    /// Numbers compare as values: 0 equals -0, and a corner or pixel size that is not a number equals none, so that a
-    /// renderer takes such a quad as changed. The fields that change most often come first.
+    /// Numbers compare as <see cref="float.Equals(float)"/> compares them: 0 equals -0, and a value that is not a number
+    /// equals itself, so that a quad always equals a copy of itself. The fields that change most often come first.
     /// </remarks>
     public static bool operator ==(in Quad one, in Quad other) =>
-        one.Bounds == other.Bounds && one.BottomLeft == other.BottomLeft && one.BottomRight == other.BottomRight
-        && one.TopLeft == other.TopLeft && one.TopRight == other.TopRight && one.PixelSize == other.PixelSize
-        && one.Colors == other.Colors && one.Plate == other.Plate;
+        one.Bounds.Equals(other.Bounds) && one.BottomLeft.Equals(other.BottomLeft)
+        && one.BottomRight.Equals(other.BottomRight) && one.TopLeft.Equals(other.TopLeft)
+        && one.TopRight.Equals(other.TopRight) && one.PixelSize.Equals(other.PixelSize)
+        && one.Colors.Equals(other.Colors) && one.Plate.Equals(other.Plate);
 
     public static bool operator !=(in Quad one, in Quad other) => !(one == other);
 

@@ -31,6 +31,19 @@ public sealed class FramePrintsTests
         [nameof(Quad.PixelSize)] = Resting with { PixelSize = 0.25f },
     };
 
+    /// <summary>Pairs of quads whose fields are equal as numbers, though not all of them are numbers.</summary>
+    static readonly Dictionary<string, (Quad One, Quad Other)> Alike = new()
+    {
+        ["a corner that is not a number"] = Twice(Resting with { TopRight = new(float.NaN, 0.5f, 1) }),
+        ["a pixel size that is not a number"] = Twice(Resting with { PixelSize = float.NaN }),
+        ["bounds that are not numbers"] = Twice(Resting with { Bounds = Rect.Sized(float.NaN, 22) }),
+        ["a colour that is not a number"] = Twice(Resting with { Colors = new Color(float.NaN, 1, 1) }),
+        ["corners at 0 and at -0"] =
+            (Resting with { BottomLeft = new(0, -0.5f, 1) }, Resting with { BottomLeft = new(-0f, -0.5f, 1) }),
+    };
+
+    public static TheoryData<string> AlikeFields => [.. Alike.Keys];
+
     public static TheoryData<string> Fields => [.. typeof(Quad).GetFields().Select(each => each.Name)];
 
     [Theory]
@@ -45,4 +58,20 @@ public sealed class FramePrintsTests
         Assert.True(Changed.TryGetValue(field, out var changed), $"No change of {field} is tried.");
         Assert.False(prints.Holds(Size, Color.Black, [changed]), $"A change of {field} goes unseen.");
     }
+
+    [Theory]
+    [MemberData(nameof(AlikeFields))]
+    public void Quads_with_equal_fields_are_equal_and_the_frame_rests_on_them(string fields)
+    {
+        var (one, other) = Alike[fields];
+        var prints = new FramePrints();
+        prints.Begin(Size, Color.Black);
+        prints.Add(one, []);
+
+        Assert.True(one == other && one.Equals(other) && one.Equals((object)other), $"Not equal with {fields}.");
+        Assert.Equal(one.GetHashCode(), other.GetHashCode());
+        Assert.True(prints.Holds(Size, Color.Black, [other]), $"The frame does not rest with {fields}.");
+    }
+
+    static (Quad, Quad) Twice(Quad quad) => (quad, quad);
 }
