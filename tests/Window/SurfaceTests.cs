@@ -24,20 +24,28 @@ public sealed class SurfaceTests
 
         Assert.Equal("copied, age 1", probe.AwaitLine(2));
         Assert.True(screen.Capture().Shows(Grey, 539, 959));
-        screen.Xdotool("windowsize", screen.Window, "400", "900");
         probe.WriteLine("");
+        screen.Xdotool("windowsize", screen.Window, "400", "900");
 
-        // The window stays in the top left corner of the screen, whose points count from the bottom.
+        // The window stays in the top left corner of the screen, whose points count from the bottom. Until the frame
+        // of the new size is painted, it keeps the picture that it showed.
+        (int X, int Y)[] corners = [(0, 60), (399, 60), (0, 959), (399, 959)];
         Assert.Equal("resized, age 0", probe.AwaitLine(3));
+        var resized = screen.Capture();
+        Assert.All(corners, corner => Assert.True(resized.Shows(Grey, corner.X, corner.Y)));
         probe.WriteLine("");
         Assert.Equal("copied, age 1", probe.AwaitLine(4));
         var smaller = screen.Capture();
-        (int X, int Y)[] corners = [(0, 60), (399, 60), (0, 959), (399, 959)];
         Assert.All(corners, corner => Assert.True(smaller.Shows(Navy, corner.X, corner.Y)));
         probe.WriteLine("");
 
-        // Software OpenGL on Xvfb does not tell the age of a buffer that a swap left.
-        Assert.Equal("swapped, age 0", probe.AwaitLine(5));
+        // A swap leaves 0 where the window system does not tell, and 1 where it keeps the picture. Else the first swap
+        // leaves a buffer never shown, and the second the one that the first showed: with a copy between, 3 frames ago.
+        Assert.Contains(probe.AwaitLine(5), new[] { "swapped, age 0", "swapped, age 1" });
+        probe.WriteLine("");
+        Assert.Equal("copied, age 1", probe.AwaitLine(6));
+        probe.WriteLine("");
+        Assert.Contains(probe.AwaitLine(7), new[] { "swapped, age 0", "swapped, age 1", "swapped, age 3" });
         probe.WriteLine("");
         Assert.Empty(probe.Errors);
     }

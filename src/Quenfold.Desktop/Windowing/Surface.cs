@@ -33,6 +33,7 @@ sealed unsafe class Surface : IDisposable
     readonly delegate* unmanaged<nint, nint, int, int*, int> querySurface;
     readonly nint eglDisplay, eglSurface;
     readonly List<PixelBox> copies = [];
+    readonly BackBufferLedger ledger = new();
     bool isShown;
 
     /// <summary>A hidden window that the context visits to fit the back buffer to a new size.</summary>
@@ -40,9 +41,6 @@ sealed unsafe class Surface : IDisposable
 
     /// <summary>The window's size when the back buffer was last made to fit it.</summary>
     Vector2 fittedSize;
-
-    /// <summary>The back buffer's age as the latest swap or copy left it; null if the window system knows it.</summary>
-    int? ageLeft = 0;
 
     /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
     public Surface(string title)
@@ -106,9 +104,10 @@ sealed unsafe class Surface : IDisposable
 
     /// <summary>
     /// How many frames ago the back buffer was shown, so that it still holds that picture; 0 if it holds nothing that
-    /// can be relied on, or the window system does not tell. After a copy to the window it is the picture shown.
+    /// can be relied on, or the window system does not tell. A copy to the window counts as a frame, as a swap does,
+    /// and leaves the picture shown.
     /// </summary>
-    public int BackBufferAge => ageLeft ?? AgeAfterSwap();
+    public int BackBufferAge => ledger.Age;
 
     /// <summary>In pixels, of which a high-density screen has several to each of the desktop's points.</summary>
     public Vector2 Size
@@ -169,7 +168,7 @@ sealed unsafe class Surface : IDisposable
     public void Swap()
     {
         SDL_GL_SwapWindow(window);
-        ageLeft = querySurface is not null || queryDrawable is not null ? null : 0;
+        ledger.Swapped(SwapsOld());
     }
 
     /// <summary>
@@ -182,7 +181,8 @@ sealed unsafe class Surface : IDisposable
         if (size == fittedSize)
             return;
 
-        (fittedSize, ageLeft) = (size, 0);
+        fittedSize = size;
+        ledger.Resized();
         if (copySubBuffer is not null)
             FitBackBuffer();
     }
@@ -198,7 +198,7 @@ sealed unsafe class Surface : IDisposable
         }
 
         // Copying to the window leaves the back buffer as it was.
-        ageLeft = 1;
+        ledger.Copied();
         var (display, drawable, size) = (currentDisplay(), currentDrawable(), Size);
         if (boxes is null)
         {
@@ -240,7 +240,8 @@ sealed unsafe class Surface : IDisposable
         SDL_GL_MakeCurrent(window, context);
     }
 
-    int AgeAfterSwap()
+    /// <summary>How many swaps ago the back buffer was shown, as the window system tells it, or 0.</summary>
+    int SwapsOld()
     {
         if (querySurface is not null)
         {
@@ -248,7 +249,8 @@ sealed unsafe class Surface : IDisposable
             return querySurface(eglDisplay, eglSurface, EglBackBufferAge, &age) != 0 ? age : 0;
         }
         uint drawableAge = 0;
-        queryDrawable(currentDisplay(), currentDrawable(), GlxBackBufferAge, &drawableAge);
+        if (queryDrawable is not null)
+            queryDrawable(currentDisplay(), currentDrawable(), GlxBackBufferAge, &drawableAge);
         return (int)drawableAge;
     }
 
