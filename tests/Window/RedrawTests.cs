@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Playtest.Window;
 using Quenfold.Tests.Window.Support;
 using static Quenfold.Tests.Window.ChangeProbe;
@@ -49,6 +50,31 @@ public sealed class RedrawTests
         Assert.All(frames, frame => Assert.EndsWith(" 0 pixels differ", frame));
         Assert.Contains(frames, frame => frame.StartsWith("the second tap"));
         Assert.Contains(frames, frame => int.Parse(frame.Split(' ')[^5]) > 1);
+        Assert.Empty(probe.Errors);
+    }
+
+    /// <summary>
+    /// Where the window system tells the age of the back buffer, each frame in motion repaints the frames shown since
+    /// that buffer was. Here the window system tells none, so a chain of buffers stands in for its swap chain.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(2, BufferChainProbe.InTurn)]
+    [InlineData(3, BufferChainProbe.InTurn)]
+    [InlineData(3, BufferChainProbe.AtRandom)]
+    public void A_back_buffer_of_any_age_is_brought_up_to_the_picture_that_painting_all_gives(int length, string order)
+    {
+        using var screen = new VirtualScreen();
+        var probe = screen.StartProbe(Probes.BufferChain, $"{length}", order);
+        probe.AwaitLine("done");
+
+        var frames = probe.Output.Where(line => line.Contains(" pixels differ")).ToList();
+        Assert.All(frames, frame => Assert.EndsWith(" 0 pixels differ", frame));
+
+        // Frames painted in boxes over a buffer two or three frames old, the one before painted in boxes too.
+        var inBoxes = frames.Select(frame => Regex.Match(frame, @"age (\d+), [1-9]\d* boxes")).ToList();
+        var ages = inBoxes.Where((match, i) => match.Success && i > 0 && inBoxes[i - 1].Success)
+            .Select(match => int.Parse(match.Groups[1].Value)).ToHashSet();
+        Assert.Superset(order == BufferChainProbe.InTurn ? [length] : new HashSet<int> { 2, 3 }, ages);
         Assert.Empty(probe.Errors);
     }
 

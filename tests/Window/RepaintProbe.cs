@@ -32,26 +32,31 @@ static class RepaintProbe
         if (Display.Size != window.Size)
             throw new InvalidOperationException($"The level was laid out for {Display.Size}, not {window.Size}.");
         window.Draw();
+        Play(game, frame => compare(window, frame));
+    }
 
+    /// <summary>Taps the two cards, and hands over each frame once it has been played.</summary>
+    public static void Play(TestGame game, Action<string> frame)
+    {
         var reachable = Enumerable.Range(0, game.Cards.Count).Reverse().Where(card => game.CanReach(game.Cards[card]));
         var (first, second) = (reachable.First(), reachable.Last());
         game.Tap(first);
-        compare(window, "the first tap");
-        for (var frame = 0; frame < FramesBetweenTaps; frame++)
-            Step(game, window, compare);
+        frame("the first tap");
+        for (var step = 0; step < FramesBetweenTaps; step++)
+            Step(game, frame);
         game.Tap(second);
-        compare(window, "the second tap");
+        frame("the second tap");
         while (!game.IsAtRest)
-            Step(game, window, compare);
-        for (var frame = 0; frame < FramesAfterRest; frame++)
-            Step(game, window, compare);
+            Step(game, frame);
+        for (var step = 0; step < FramesAfterRest; step++)
+            Step(game, frame);
         Console.WriteLine("done");
     }
 
-    static void Step(TestGame game, GameWindow window, Action<GameWindow, string> compare)
+    static void Step(TestGame game, Action<string> frame)
     {
         game.Run.Step();
-        compare(window, "a frame");
+        frame("a frame");
     }
 
     static void Compare(GameWindow window, string frame)
