@@ -12,7 +12,9 @@ static class CommandLine
 {
     const int BadUsage = 2;
 
-    /// <summary>Answers --help and bad arguments itself, and hands good ones to <paramref name="play"/>.</summary>
+    /// <summary>
+    /// Answers --help, --version and bad arguments itself, and hands good ones to <paramref name="play"/>.
+    /// </summary>
     /// <returns>The exit code.</returns>
     public static int Run(string[] arguments, Func<LaunchOptions, int> play)
     {
@@ -27,10 +29,28 @@ static class CommandLine
 
         var parsed = command.Parse(arguments);
         if (parsed.Errors is not [var mistake, ..])
-            return parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+            return Invoke(parsed);
 
         StoppingError.Report(Program.Title, $"{mistake.Message} See --help.");
         return BadUsage;
+    }
+
+    /// <summary>
+    /// Help and the version go to the standard output. A windowed program that the desktop starts on Windows has none,
+    /// and shows them in a box instead.
+    /// </summary>
+    static int Invoke(ParseResult parsed)
+    {
+        var configuration = new InvocationConfiguration { EnableDefaultExceptionHandler = false };
+        if (StandardStreams.HasOutput)
+            return parsed.Invoke(configuration);
+
+        var answer = new StringWriter();
+        configuration.Output = answer;
+        var exitCode = parsed.Invoke(configuration);
+        if (answer.ToString().TrimEnd() is { Length: > 0 } text)
+            MessageBox.ShowInformation(Program.Title, text);
+        return exitCode;
     }
 
     static Option<string> Text(string name, string valueName, string description)

@@ -12,7 +12,11 @@ static class Program
 
     const int CannotStart = 1;
 
-    static int Main(string[] arguments) => CommandLine.Run(arguments, Play);
+    static int Main(string[] arguments)
+    {
+        StandardStreams.AttachToStartingConsole();
+        return CommandLine.Run(arguments, Play);
+    }
 
     static int Play(LaunchOptions options)
     {

@@ -72,17 +72,51 @@ public sealed class WindowsTests(WindowsMachine windows) : IClassFixture<Windows
         var game = windows.StartFromDesktop(screen, option, value);
 
         // The game's own window never shows: the settings are read before its first frame.
-        var box = screen.Window;
-        Assert.Equal("Quenfold", screen.Xdotool("getwindowname", box));
-        var (left, top, width, height) = screen.Geometry(box);
-        screen.AwaitPicture("a line of text in the box",
-            whole => CountTextPixels(whole.Part(left, top, height), width, height) > MinimumTextPixels);
-
-        Patience.Until(() => WindowsMachine.ShowsText(game, line), () => $"the box to say \"{line}\"");
-        Assert.False(game.HasExited, "It did not wait for the box to be closed.");
-        screen.Xdotool("windowactivate", "--sync", box);
-        screen.Strike("Return");
+        var box = AwaitBox(screen, game, line);
+        Close(screen, box);
         Assert.Equal(exitCode, game.AwaitExit());
+    }
+
+    [WindowTheory]
+    [InlineData("--help")]
+    [InlineData("--version")]
+    public void Started_from_the_desktop_its_help_and_version_show_in_a_box_of_information_and_it_exits_with_0(
+        string option)
+    {
+        using var screen = RoomyScreen();
+        var piped = windows.StartGame(screen, option);
+        Assert.Equal(0, piped.AwaitExit());
+        Assert.NotEmpty(piped.Output);
+        var game = windows.StartFromDesktop(screen, option);
+
+        var box = AwaitBox(screen, game, string.Join("\r\n", piped.Output).TrimEnd());
+        screen.AwaitPicture("the blue icon of information in the box, where an error's is red",
+            whole => CountPixels(whole.Part(box.Left, box.Top, box.Height), IconSize, box.Height - IconSize,
+                box.Height, IsBlue) > MinimumIconPixels);
+        Close(screen, box);
+        Assert.Equal(0, game.AwaitExit());
+    }
+
+    /// <summary>Help, the version and an option that the game does not have.</summary>
+    [WindowTheory]
+    [InlineData("--help", 0)]
+    [InlineData("--version", 0)]
+    [InlineData("--level", 2)]
+    public void Started_from_a_console_it_prints_there_what_it_prints_to_pipes_and_exits_with_the_same_code(
+        string option, int exitCode)
+    {
+        using var screen = new VirtualScreen();
+
+        // Without a display no box can show, so that a line that misses the console does not wait in one.
+        screen.Environment["DISPLAY"] = null;
+        var piped = windows.StartGame(screen, option);
+        Assert.Equal(exitCode, piped.AwaitExit());
+        var printed = WindowsMachine.Words([.. piped.Output, .. piped.Errors]);
+        Assert.NotEmpty(printed);
+
+        var terminal = windows.StartFromConsole(screen, option);
+        Assert.Equal(exitCode, terminal.AwaitExit());
+        Assert.Equal(printed, WindowsMachine.ConsoleText(terminal));
     }
 
     [WindowFact]
@@ -94,17 +128,53 @@ public sealed class WindowsTests(WindowsMachine windows) : IClassFixture<Windows
         Assert.Equal(Windowed, BinaryPrimitives.ReadUInt16LittleEndian(program.AsSpan(header + SubsystemInHeader)));
     }
 
+    /// <summary>
+    /// The box that the game shows, titled as its window, once it shows this text, and while the game waits for it to
+    /// be closed.
+    /// </summary>
+    static Box AwaitBox(VirtualScreen screen, ChildProcess game, string text)
+    {
+        var id = screen.Window;
+        Assert.Equal("Quenfold", screen.Xdotool("getwindowname", id));
+        var (left, top, width, height) = screen.Geometry(id);
+
+        // Text shows in the upper half of a box, above its button.
+        screen.AwaitPicture("a line of text in the box",
+            whole => CountPixels(whole.Part(left, top, height), width, height / 2, height, IsText) > MinimumTextPixels);
+
+        Patience.Until(() => WindowsMachine.ShowsText(game, text), () => $"the box to say \"{text}\"");
+        Assert.False(game.HasExited, "It did not wait for the box to be closed.");
+        return new Box(id, left, top, height);
+    }
+
+    static void Close(VirtualScreen screen, Box box)
+    {
+        screen.Xdotool("windowactivate", "--sync", box.Id);
+        screen.Strike("Return");
+    }
+
+    readonly record struct Box(string Id, int Left, int Top, int Height);
+
     /// <summary>A line of text has some hundreds of them; the icon and the plain grey around it have none.</summary>
     const int MinimumTextPixels = 100;
 
-    /// <summary>Counts the pixels drawn in black, as text is, in the upper half of a box: above its button.</summary>
-    static int CountTextPixels(Screenshot box, int width, int height)
+    /// <summary>The icon lies within this many pixels of a box's top left corner; its blue fills hundreds.</summary>
+    const int IconSize = 48, MinimumIconPixels = 100;
+
+    /// <summary>Drawn in black, as text is.</summary>
+    static bool IsText(Color color) => Vector4.Distance(color.AsVector(), Color.Black.AsVector()) <= 0.3f;
+
+    /// <summary>Of the icon of information; that of an error is red, and the rest of the box grey and black.</summary>
+    static bool IsBlue(Color color) => color.B - color.R > 0.3f;
+
+    /// <summary>Counts the pixels that fit in a box's columns from the left, and in these rows from its foot.</summary>
+    static int CountPixels(Screenshot box, int width, int fromY, int toY, Func<Color, bool> fits)
     {
         var count = 0;
-        for (var y = height / 2; y < height; y++)
+        for (var y = fromY; y < toY; y++)
         {
             for (var x = 0; x < width; x++)
-                count += box.Shows(Color.Black, x, y, tolerance: 0.3f) ? 1 : 0;
+                count += fits(box[x, y]) ? 1 : 0;
         }
         return count;
     }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Playtest;
 using Playtest.Window;
 
@@ -52,14 +53,52 @@ public sealed class WindowsMachine : IDisposable
     /// </summary>
     public ChildProcess StartFromDesktop(VirtualScreen screen, params string[] arguments)
     {
-        var game = Start(screen, [Wine, "start", "/wait", "/unix", Game, .. arguments], windowTexts: true);
+        var game = Start(screen, FromShell(arguments), windowTexts: true);
         screen.Environment["WINEDEBUG"] = environment["WINEDEBUG"];
         return game;
     }
 
-    /// <summary>Whether a window of a program started from the desktop has shown this text.</summary>
-    public static bool ShowsText(ChildProcess program, string text) =>
-        program.Errors.Any(line => line.EndsWith($":set_window_text L\"{text.Replace(@"\", @"\\")}\""));
+    /// <summary>
+    /// Starts the Windows build as a command prompt does when its name is typed there: with no standard streams, as
+    /// Windows starts a windowed program, but from a program that has a console. Wine's shell gives the game none, as
+    /// when the desktop starts it, and on a terminal its start command has a console of Wine's, drawn on that
+    /// terminal. What exits is the terminal, with the game's exit code; <see cref="ConsoleText"/> reads what it shows.
+    /// </summary>
+    public ChildProcess StartFromConsole(VirtualScreen screen, params string[] arguments)
+    {
+        var shell = string.Join(' ', FromShell(arguments).Select(Quoted));
+        return Start(screen, ["script", "--quiet", "--return", "--command", shell, "/dev/null"]);
+    }
+
+    /// <summary>
+    /// The words that a terminal of <see cref="StartFromConsole"/> shows, one space apart. Wine's console draws with
+    /// the terminal's control sequences, and folds lines at its own width.
+    /// </summary>
+    public static string ConsoleText(ChildProcess terminal)
+    {
+        var text = string.Join('\n', terminal.Output);
+        text = Regex.Replace(text, @"\e\[\d*C", " ");
+        return Words(Regex.Replace(text, @"\e\[[\d;?]*[A-Za-z]", ""));
+    }
+
+    /// <summary>The words of a text, one space apart, as <see cref="ConsoleText"/> gives them.</summary>
+    public static string Words(IEnumerable<string> lines) => Words(string.Join('\n', lines));
+
+    /// <summary>
+    /// Whether a window of a program started from the desktop has shown this text. Wine records the beginning of a
+    /// long one.
+    /// </summary>
+    public static bool ShowsText(ChildProcess program, string text)
+    {
+        const string Recorded = ":set_window_text L\"", Cut = "\"...";
+        var escaped = text.Replace(@"\", @"\\").Replace("\r", @"\r").Replace("\n", @"\n");
+        bool Shows(string line) => line.IndexOf(Recorded, StringComparison.Ordinal) is var at and >= 0
+            && line[(at + Recorded.Length)..] is var shown
+            && (shown == $"{escaped}\""
+                || (shown.EndsWith(Cut, StringComparison.Ordinal)
+                    && escaped.StartsWith(shown[..^Cut.Length], StringComparison.Ordinal)));
+        return program.Errors.Any(Shows);
+    }
 
     /// <summary>Ends whatever still runs in the prefix, if anything does.</summary>
     public void Dispose()
@@ -77,6 +116,13 @@ public sealed class WindowsMachine : IDisposable
             screen.Environment["WINEDEBUG"] = "-all,trace+win";
         return screen.Start(command);
     }
+
+    /// <summary>Wine's shell, whose start command waits for the game and exits with its exit code.</summary>
+    string[] FromShell(string[] arguments) => [Wine, "start", "/wait", "/unix", Game, .. arguments];
+
+    static string Quoted(string word) => $"'{word.Replace("'", @"'\''")}'";
+
+    static string Words(string text) => Regex.Replace(text, @"\s+", " ").Trim();
 
     void Run(string[] command)
     {
