@@ -14,6 +14,7 @@ public sealed class WindowsMachine : IDisposable
 
     readonly TempFolder folder = new();
     readonly Dictionary<string, string?> environment;
+    VirtualScreen? lastScreen;
 
     public WindowsMachine()
     {
@@ -103,13 +104,18 @@ public sealed class WindowsMachine : IDisposable
     /// <summary>Ends whatever still runs in the prefix, if anything does.</summary>
     public void Dispose()
     {
-        using (var server = new ChildProcess([WineServer, "--kill"], environment))
-            server.AwaitExit();
+        EndWine();
         folder.Dispose();
     }
 
     ChildProcess Start(VirtualScreen screen, string[] command, bool windowTexts = false)
     {
+        // Wine's own processes, such as its desktop's and its services, outlive the test that started them, with what
+        // they took from its screen or from the lack of one. A new screen starts them anew.
+        if (screen != lastScreen)
+            EndWine();
+        lastScreen = screen;
+
         foreach (var (name, value) in environment.Where(variable => variable.Key != "DISPLAY"))
             screen.Environment[name] = value;
         if (windowTexts)
@@ -123,6 +129,12 @@ public sealed class WindowsMachine : IDisposable
     static string Quoted(string word) => $"'{word.Replace("'", @"'\''")}'";
 
     static string Words(string text) => Regex.Replace(text, @"\s+", " ").Trim();
+
+    void EndWine()
+    {
+        using var server = new ChildProcess([WineServer, "--kill"], environment);
+        server.AwaitExit();
+    }
 
     void Run(string[] command)
     {
