@@ -10,7 +10,7 @@ namespace Quenfold.Desktop;
 /// </summary>
 public static partial class StandardStreams
 {
-    const int OutputStream = -11, ErrorStream = -12;
+    const int OutputStream = -11, ErrorStream = -12, ParentProcess = -1;
 
     /// <summary>Whether the process has a console, a pipe or a file to write its output to.</summary>
     public static bool HasOutput => !OperatingSystem.IsWindows() || IsConnected(GetStdHandle(OutputStream));
@@ -71,8 +71,6 @@ public static partial class StandardStreams
         const int UnknownType = 0;
         return GetFileType(stream) != UnknownType;
     }
-
-    const int ParentProcess = -1;
 
     [LibraryImport("kernel32.dll")]
     [SupportedOSPlatform("windows")]
