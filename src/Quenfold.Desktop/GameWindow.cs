@@ -119,7 +119,7 @@ public sealed class GameWindow : IDisposable
         var quads = composer.Compose();
         surface.Show();
         surface.BeginFrame();
-        var isDrawn = renderer.Draw(Size, composer.Background, quads, mustRepaint, surface.BackBufferAge);
+        var isDrawn = renderer.Draw(surface.FrameSize, composer.Background, quads, mustRepaint, surface.BackBufferAge);
         if (isDrawn)
             surface.Swap(renderer.Painted);
         mustRepaint = false;
@@ -130,7 +130,7 @@ public sealed class GameWindow : IDisposable
     public void DrawNothing()
     {
         surface.Show();
-        renderer.DrawNothing(Size);
+        renderer.DrawNothing(surface.FrameSize);
         surface.Swap();
     }
 
@@ -142,7 +142,7 @@ public sealed class GameWindow : IDisposable
     /// <summary>The picture that the latest frame left to be shown: 0xAABBGGRR, row after row from the bottom.</summary>
     internal int[] ReadBackBuffer()
     {
-        var size = Size;
+        var size = surface.FrameSize;
         var pixels = new int[(int)size.X * (int)size.Y];
         surface.Gl.ReadBuffer(ReadBufferMode.Back);
         surface.Gl.ReadPixels(0, 0, (uint)size.X, (uint)size.Y, PixelFormat.Rgba, PixelType.UnsignedByte,

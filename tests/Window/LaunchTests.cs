@@ -22,6 +22,38 @@ public sealed class LaunchTests
         Assert.NotEmpty(Directory.GetFiles(Path.Combine(screen.Home, ".local/share/Quenfold")));
     }
 
+    /// <summary>
+    /// The window is sized to fit the screen, then again for its title bar, and the window manager answers in its own
+    /// time, as it will: no answer may leave a frame larger than the back buffer that shows it.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(1280, 800, "1")]
+    [InlineData(1280, 810, "1")]
+    [InlineData(1280, 1024, "1")]
+    [InlineData(1366, 768, "1")]
+    [InlineData(2560, 1600, "2")]
+    public void Level_one_is_painted_on_a_screen_of_common_size_with_a_window_manager(int width, int height,
+        string density)
+    {
+        using var screen = new VirtualScreen(width, height);
+        screen.Environment["SDL_VIDEO_X11_SCALING_FACTOR"] = density;
+        screen.StartWindowManager();
+        var cards = Board.OpenCardsOf(1);
+
+        var game = screen.StartGame();
+        screen.AwaitPicture("level 1 filling the window", picture =>
+        {
+            // The picture keeps the design's shape, so its points are the design's at the window's scale.
+            var (left, top, _, windowHeight) = screen.Geometry(screen.Window);
+            var (inside, scale) = (picture.Part(left, top, windowHeight), windowHeight / Display.DesignSize.Y);
+            return cards.All(card => inside.Shows(card.Color, card.Field.X * scale, card.Field.Y * scale));
+        });
+        screen.Strike("alt+F4");
+
+        Assert.Equal(0, game.AwaitExit());
+        Assert.Empty(game.Errors);
+    }
+
     [WindowFact]
     public void A_second_copy_on_the_same_folder_is_refused_and_the_first_plays_on()
     {

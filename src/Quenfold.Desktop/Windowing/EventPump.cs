@@ -12,8 +12,9 @@ sealed unsafe class EventPump(Surface surface)
     /// <summary>Handles every event that is waiting.</summary>
     /// <returns>
     /// Whether what the window shows may have been lost: it has been uncovered, restored or resized, its density has
-    /// changed, or it has regained the focus.
+    /// changed, it has regained the focus, or a copy to it was refused.
     /// </returns>
+    /// <exception cref="DesktopException">The display refused a request that the game cannot do without.</exception>
     public bool Drain(Application application)
     {
         var (needsRepaint, hadFocus) = (false, application.HasFocus);
@@ -27,7 +28,7 @@ sealed unsafe class EventPump(Surface surface)
             Handle(next, application);
         }
         Display.Size = surface.Size;
-        return needsRepaint || (application.HasFocus && !hadFocus);
+        return surface.TakeLostCopy() || needsRepaint || (application.HasFocus && !hadFocus);
     }
 
     /// <summary>Sleeps until there is an event.</summary>

@@ -39,8 +39,17 @@ sealed unsafe class Surface : IDisposable
     /// <summary>A hidden window that the context visits to fit the back buffer to a new size.</summary>
     SDL_Window* stopover;
 
-    /// <summary>The window's size when the back buffer was last made to fit it.</summary>
+    /// <summary>The window's size, as SDL last heard of it, when the back buffer was last made to fit it.</summary>
     Vector2 fittedSize;
+
+    /// <summary>
+    /// Where frames are copied to the window: the size that the back buffer was given when it was last fitted, which
+    /// may be newer than the size that SDL has heard of.
+    /// </summary>
+    Vector2 backBufferSize;
+
+    /// <summary>Whether the back buffer may have taken the window's size since it was last fitted.</summary>
+    bool mustFit;
 
     /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
     public Surface(string title)
@@ -68,7 +77,8 @@ sealed unsafe class Surface : IDisposable
         if (context is null)
             throw Failure("The game needs OpenGL 3.3, which this display does not offer");
 
-        fittedSize = Size;
+        // Nothing but the game changes the size of a window not yet shown.
+        fittedSize = backBufferSize = Size;
         SDL_SetWindowMinimumSize(window, (int)(size.X * SmallestShare), (int)(size.Y * SmallestShare));
         SDL_GL_SetSwapInterval(0);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
@@ -87,6 +97,7 @@ sealed unsafe class Surface : IDisposable
         {
             currentDisplay = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentDisplay");
             currentDrawable = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentDrawable");
+            XServer.Watch(currentDisplay());
             if (HasX11Extension("GLX_MESA_copy_sub_buffer"))
             {
                 copySubBuffer = (delegate* unmanaged<nint, nint, int, int, int, int, void>)
@@ -108,6 +119,13 @@ sealed unsafe class Surface : IDisposable
     /// and leaves the picture shown.
     /// </summary>
     public int BackBufferAge => ledger.Age;
+
+    /// <summary>
+    /// The size of the picture that a frame paints and shows, in pixels. It is the window's, but for a window that
+    /// frames are copied to, where it is the back buffer's as last fitted: the window's size may be newer on the X
+    /// server, which a window manager may have answered already, than in what SDL has heard.
+    /// </summary>
+    public Vector2 FrameSize => copySubBuffer is null ? Size : backBufferSize;
 
     /// <summary>In pixels, of which a high-density screen has several to each of the desktop's points.</summary>
     public Vector2 Size
@@ -169,6 +187,26 @@ sealed unsafe class Surface : IDisposable
     {
         SDL_GL_SwapWindow(window);
         ledger.Swapped(SwapsOld());
+
+        // Software OpenGL gives the next back buffer the window's size as the server has it then.
+        mustFit = copySubBuffer is not null;
+    }
+
+    /// <summary>
+    /// Whether the X server refused to copy a frame to the window since the last call, so that the window may not
+    /// show it. The next frame fits the back buffer anew.
+    /// </summary>
+    /// <exception cref="DesktopException">The server refused another request.</exception>
+    public bool TakeLostCopy()
+    {
+        if (copySubBuffer is null)
+            return false;
+
+        XServer.ThrowIfRefused();
+        if (!XServer.TakeLostCopy())
+            return false;
+        mustFit = true;
+        return true;
     }
 
     /// <summary>
@@ -178,13 +216,13 @@ sealed unsafe class Surface : IDisposable
     public void BeginFrame()
     {
         var size = Size;
-        if (size == fittedSize)
+        if (size == fittedSize && !mustFit)
             return;
 
-        fittedSize = size;
+        (fittedSize, mustFit) = (size, false);
         ledger.Resized();
         if (copySubBuffer is not null)
-            FitBackBuffer();
+            backBufferSize = FitBackBuffer();
     }
 
     /// <summary>Shows the back buffer's new picture, of which only these rectangles have changed.</summary>
@@ -199,7 +237,7 @@ sealed unsafe class Surface : IDisposable
 
         // Copying to the window leaves the back buffer as it was.
         ledger.Copied();
-        var (display, drawable, size) = (currentDisplay(), currentDrawable(), Size);
+        var (display, drawable, size) = (currentDisplay(), currentDrawable(), backBufferSize);
         if (boxes is null)
         {
             copySubBuffer(display, drawable, 0, 0, (int)size.X, (int)size.Y);
@@ -224,10 +262,13 @@ sealed unsafe class Surface : IDisposable
     /// <summary>
     /// Copying to the window leaves the back buffer as it was, even its size. Software OpenGL reads the window's size
     /// anew only at a swap, which would show a picture not yet painted, or when its context comes to the window from
-    /// another; so the context stops over in a hidden window and comes back.
+    /// another; so the context stops over in a hidden window and comes back. It reads the size from the X server,
+    /// which may have had a window manager's answer that SDL has yet to hear of; a copy larger than the back buffer
+    /// would be refused. So the size is read from the server too, while no other client can change it.
     /// </summary>
+    /// <returns>The back buffer's new size.</returns>
     /// <exception cref="DesktopException">There is no room for a hidden window.</exception>
-    void FitBackBuffer()
+    Vector2 FitBackBuffer()
     {
         if (stopover is null)
         {
@@ -236,8 +277,12 @@ sealed unsafe class Surface : IDisposable
             if (stopover is null)
                 throw new DesktopException($"The game cannot fit its picture to the window ({SDL_GetError()}).");
         }
-        SDL_GL_MakeCurrent(stopover, context);
-        SDL_GL_MakeCurrent(window, context);
+        var (width, height) = XServer.HoldAndMeasure(currentDisplay(), currentDrawable(), () =>
+        {
+            SDL_GL_MakeCurrent(stopover, context);
+            SDL_GL_MakeCurrent(window, context);
+        });
+        return new Vector2(width, height);
     }
 
     /// <summary>How many swaps ago the back buffer was shown, as the window system tells it, or 0.</summary>

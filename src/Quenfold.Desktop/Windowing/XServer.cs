@@ -1,0 +1,144 @@
+using System.Runtime.InteropServices;
+
+namespace Quenfold.Desktop.Windowing;
+
+/// <summary>
+/// What the game asks of the X server beyond SDL: to hold the other clients off while it learns the back buffer's
+/// size, and to hear of a refused request, which by default ends the program with the error printed.
+/// </summary>
+static unsafe partial class XServer
+{
+    const string Library = "libX11.so.6";
+
+    /// <summary>The core protocol's request to draw an image, and the shared-memory extension's.</summary>
+    const byte PutImage = 72, SharedMemoryPutImage = 3;
+
+    static readonly Lock gate = new();
+    static bool isWatching;
+    static int sharedMemoryOpcode = -1;
+    static bool lostCopy;
+    static string? refusal;
+
+    /// <summary>From now on a refused request is noted here rather than ending the program.</summary>
+    public static void Watch(nint display)
+    {
+        lock (gate)
+        {
+            if (isWatching)
+                return;
+            isWatching = true;
+            int opcode, firstEvent, firstError;
+            if (XQueryExtension(display, "MIT-SHM", &opcode, &firstEvent, &firstError) != 0)
+                sharedMemoryOpcode = opcode;
+            XSetErrorHandler(&OnError);
+        }
+    }
+
+    /// <summary>Whether a copy to a window has been refused since the last call.</summary>
+    public static bool TakeLostCopy()
+    {
+        lock (gate)
+        {
+            var wasLost = lostCopy;
+            lostCopy = false;
+            return wasLost;
+        }
+    }
+
+    /// <exception cref="DesktopException">The server refused another request, which the game cannot do without.</exception>
+    public static void ThrowIfRefused()
+    {
+        lock (gate)
+        {
+            if (refusal is not null)
+                throw new DesktopException($"The display refused a request of the game's: {refusal}.");
+        }
+    }
+
+    /// <summary>
+    /// Asks the server for the size of a window while no other client can change it, such as a window manager that
+    /// answers in its own time.
+    /// </summary>
+    /// <param name="meanwhile">What else must see the same size, done while the others are held off.</param>
+    public static (int Width, int Height) HoldAndMeasure(nint display, nint window, Action meanwhile)
+    {
+        XGrabServer(display);
+        try
+        {
+            meanwhile();
+            nint root;
+            int x, y;
+            uint width, height, border, depth;
+            XGetGeometry(display, window, &root, &x, &y, &width, &height, &border, &depth);
+            return ((int)width, (int)height);
+        }
+        finally
+        {
+            XUngrabServer(display);
+            XFlush(display);
+        }
+    }
+
+    /// <summary>
+    /// A copy to a window that the server refused has only cost a frame, which is painted anew; anything else is
+    /// kept for the frame to stop the game with. Xlib calls this while it reads, so it must not ask the server.
+    /// </summary>
+    [UnmanagedCallersOnly]
+    static int OnError(nint display, ErrorEvent* error)
+    {
+        var isCopy = error->RequestCode == PutImage
+            || (error->RequestCode == sharedMemoryOpcode && error->MinorCode == SharedMemoryPutImage);
+        lock (gate)
+        {
+            if (isCopy)
+                lostCopy = true;
+            else
+                refusal ??= Describe(display, error);
+        }
+        return 0;
+    }
+
+    static string Describe(nint display, ErrorEvent* error)
+    {
+        const int Room = 256;
+        var text = stackalloc byte[Room];
+        XGetErrorText(display, error->ErrorCode, text, Room);
+        var said = Marshal.PtrToStringUTF8((nint)text) ?? "";
+        return $"{said} in request {error->RequestCode}.{error->MinorCode}";
+    }
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct ErrorEvent
+    {
+        public int Type;
+        public nint Display;
+        public nuint ResourceId;
+        public nuint Serial;
+        public byte ErrorCode;
+        public byte RequestCode;
+        public byte MinorCode;
+    }
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(nint display, string name, int* opcode, int* firstEvent,
+        int* firstError);
+
+    [LibraryImport(Library)]
+    private static partial nint XSetErrorHandler(delegate* unmanaged<nint, ErrorEvent*, int> handler);
+
+    [LibraryImport(Library)]
+    private static partial int XGetErrorText(nint display, int code, byte* text, int room);
+
+    [LibraryImport(Library)]
+    private static partial int XGrabServer(nint display);
+
+    [LibraryImport(Library)]
+    private static partial int XUngrabServer(nint display);
+
+    [LibraryImport(Library)]
+    private static partial int XFlush(nint display);
+
+    [LibraryImport(Library)]
+    private static partial int XGetGeometry(nint display, nint drawable, nint* root, int* x, int* y, uint* width,
+        uint* height, uint* border, uint* depth);
+}
