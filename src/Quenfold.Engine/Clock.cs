@@ -16,13 +16,13 @@ public static class Clock
     public static long Frame => Run.Value.Frame;
     public static float Delta => Run.Value.Delta;
     public static float RealDelta => Run.Value.RealDelta;
+    public static double Time => Run.Value.Time;
 
     /// <summary>
     /// How long the last frame really took on the steady clock, from the start of the frame before, where the host may
     /// count less as <see cref="RealDelta"/>. After the start, or a spell out of focus, it is <see cref="RealDelta"/>.
     /// </summary>
     public static double SteadyDelta => Run.Value.SteadyDelta;
-    public static double Time => Run.Value.Time;
 
     /// <summary>The sum of all frame times. Like game time, it stands still out of focus.</summary>
     public static double RealTime => Run.Value.RealTime;

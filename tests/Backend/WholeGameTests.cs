@@ -90,8 +90,7 @@ public sealed class WholeGameTests : IDisposable
         if (fault == "refuses")
             backend.Dispose();
 
-        // The shipped HTTP layer ends a hang only with its client's own time-out, of more than a minute; a shorter one
-        // stands in for it.
+        // The shipped HTTP layer ends a hang only with its client's own time-out, of 100 s; a shorter one stands in.
         using var run = new GameRun(new GameOptions
         {
             Environment = backend.Environment,
