@@ -97,6 +97,7 @@ public sealed class Application : IDisposable
             return;
 
         using var entry = new Entry(this);
+        Clock.ForgetLastFrame();
         Pointer.Forget();
         Keyboard.Forget();
         AnnounceFocus();

@@ -18,6 +18,12 @@ public static class Clock
     public static float RealDelta => Run.Value.RealDelta;
     public static double Time => Run.Value.Time;
 
+    /// <summary>
+    /// How long the last frame really took on the steady clock, from the start of the frame before, where the host may
+    /// count less as <see cref="RealDelta"/>. After the start, or a spell out of focus, it is <see cref="RealDelta"/>.
+    /// </summary>
+    public static double SteadyDelta => Run.Value.SteadyDelta;
+
     /// <summary>The sum of all frame times. Like game time, it stands still out of focus.</summary>
     public static double RealTime => Run.Value.RealTime;
 
@@ -37,9 +43,15 @@ public static class Clock
 
     internal static void Start() => Run.Value.StartedAt = Application.Current.Host.SteadyClock();
 
+    /// <summary>Time out of focus is no frame's.</summary>
+    internal static void ForgetLastFrame() => Run.Value.LastFrameAt = null;
+
     internal static void Advance(float seconds)
     {
         var state = Run.Value;
+        var now = Application.Current.Host.SteadyClock();
+        state.SteadyDelta = state.LastFrameAt is { } last ? (now - last).TotalSeconds : seconds;
+        state.LastFrameAt = now;
         state.Frame++;
         state.RealDelta = seconds;
         state.Delta = seconds * state.TimeScale;
@@ -61,7 +73,8 @@ public static class Clock
     {
         public long Frame;
         public float Delta, RealDelta, TimeScale = 1;
-        public double Time, RealTime, PhysicsTime;
+        public double Time, RealTime, PhysicsTime, SteadyDelta;
         public TimeSpan StartedAt;
+        public TimeSpan? LastFrameAt;
     }
 }

@@ -68,13 +68,14 @@ public static class MonitoringSystem
         public double NextTime, Sum;
         public int Count;
 
+        // The time that the frame took, and not what the game was let count of it: after a stall the window caps that.
         public void Take()
         {
             // Before the first frame there is no frame time to speak of.
-            if (Clock.RealDelta <= 0)
+            if (Clock.SteadyDelta <= 0)
                 return;
 
-            Sum += Utilities.ToTenths(1.0 / Clock.RealDelta);
+            Sum += Utilities.ToTenths(1.0 / Clock.SteadyDelta);
             Count++;
         }
     }

@@ -5,9 +5,11 @@ namespace WexelSDK;
 
 /// <summary>
 /// Keeps each request until the backend has it. A request is always in exactly one place: the queue, the posts under
-/// way, the failed list or, out of focus, the backlog. A save writes them all, so a request may be sent twice but is
-/// not lost. A change is written soon after the frame that made it, as the spacing of the saves allows, so a kill
-/// costs only the requests made just before it.
+/// way, the failed list or, out of focus, the backlog. A save writes them all, so a request may be sent twice. A change
+/// is written soon after the frame that made it, as the spacing of the saves allows, so a kill costs only the requests
+/// made just before it. Two kinds are dropped all the same. One that has no user id, made before the answers to USER
+/// and INIT or in a run in which either failed, goes when its turn to be sent comes: the backend could not place it.
+/// And one that fails while the failed list holds <see cref="MAX_FAILED_COUNT"/> or more goes then.
 /// </summary>
 public static class RequestQueueSystem
 {

@@ -17,7 +17,7 @@ sealed class ClientRun : HeadlessRun
 {
     public ClientRun(WexelSettingsSO settings, string? dataFolder = null, Wexel? client = null) : base(dataFolder)
     {
-        var http = NetworkWaits.PatientPoster();
+        var http = new HttpPoster();
         App.Provide<IHttpPoster>(http);
         App.Provide<IWexelController>(new DesktopWexelController(http, new ConsentPopUp()));
         App.Provide<IAdMediation>(Ads);

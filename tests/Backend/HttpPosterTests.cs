@@ -55,14 +55,14 @@ public sealed class HttpPosterTests : IDisposable
     {
         backend.Trouble = _ => Reply.Hang;
 
-        Assert.Equal(HttpOutcome.ConnectionError, (await Post(timeoutSeconds: 0.1)).Outcome);
+        Assert.Equal(HttpOutcome.ConnectionError, (await Post(TimeSpan.FromSeconds(0.1))).Outcome);
     }
 
     [Fact]
     public async Task A_server_that_closes_each_connection_unannounced_gets_every_post()
     {
         backend.Trouble = _ => new Reply("HTTP/1.0 200 OK\r\nContent-Length: 2\r\n\r\n{}") { ClosesLate = true };
-        using var http = NetworkWaits.PatientPoster();
+        using var http = new HttpPoster();
 
         for (var i = 0; i < 3; i++)
             Assert.Equal(new HttpAnswer(HttpOutcome.Success, 200, "{}"), await http.PostAsync(Signed(backend.Secret)));
@@ -76,9 +76,9 @@ public sealed class HttpPosterTests : IDisposable
         Assert.Equal((HttpOutcome.ProtocolError, 401), (answer.Outcome, answer.Status));
     }
 
-    async Task<HttpAnswer> Post(double timeoutSeconds = 120, string? secret = null)
+    async Task<HttpAnswer> Post(TimeSpan? timeout = null, string? secret = null)
     {
-        using var http = new HttpPoster { Timeout = TimeSpan.FromSeconds(timeoutSeconds) };
+        using var http = new HttpPoster { Timeout = timeout };
         return await http.PostAsync(Signed(secret ?? backend.Secret));
     }
 

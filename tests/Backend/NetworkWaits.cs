@@ -1,14 +1,10 @@
 using Playtest.Headless;
-using Quenfold.Services.Backend;
 
 namespace Quenfold.Tests.Backend;
 
 public static class NetworkWaits
 {
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
-
-    /// <summary>For tests that are not about the time-out: a busy machine must not bring one about.</summary>
-    public static HttpPoster PatientPoster() => new() { Timeout = Patience };
 
     /// <summary>
     /// Runs frames until something has come about that needs a real socket. Before each frame it lets the answers come

@@ -121,6 +121,28 @@ public sealed class ReportTests : IDisposable
         Assert.Equal([$"low_avg_fps 5 {{\"fps\":{average}}}"], Sent(run, "monitoring", "type", "level", "log_data"));
     }
 
+    [Theory]
+    [InlineData(0.1f, 0.25f, false, "4")] // the window counts a frame of a quarter of a second as a tenth
+    [InlineData(0.045f, 0.045f, true, "22.2")] // the frame after a minute out of focus took no minute
+    public void A_sample_is_the_time_that_its_frame_really_took(
+        float seconds, float wallSeconds, bool leavesFocus, string average)
+    {
+        using var run = ClientRun.Started(backend.Settings);
+        run.Step(seconds, wallSeconds);
+        Wexel.SendProgressionData(LevelEvent.Start, "5", null);
+        Frames(run, 44, seconds, wallSeconds);
+        if (leavesFocus)
+        {
+            run.App.SetFocus(false);
+            run.Run(60);
+            run.App.SetFocus(true);
+        }
+        Frames(run, 100, seconds, wallSeconds);
+        Wexel.SendProgressionData(LevelEvent.Fail, "5", null);
+
+        Assert.Equal([$"low_avg_fps 5 {{\"fps\":{average}}}"], Sent(run, "monitoring", "type", "level", "log_data"));
+    }
+
     [Fact]
     public void An_error_line_is_reported_once_for_each_level_from_whichever_thread()
     {
@@ -186,10 +208,10 @@ public sealed class ReportTests : IDisposable
         Assert.Empty(RequestQueueSystem.requestQueue);
     }
 
-    static void Frames(ClientRun run, int count, float seconds)
+    static void Frames(ClientRun run, int count, float seconds, float? wallSeconds = null)
     {
         for (var frame = 0; frame < count; frame++)
-            run.Step(seconds);
+            run.Step(seconds, wallSeconds);
     }
 
     /// <summary>Some members of each body that has reached an endpoint, once the queue is empty.</summary>

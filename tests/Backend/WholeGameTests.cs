@@ -90,13 +90,32 @@ public sealed class WholeGameTests : IDisposable
         if (fault == "refuses")
             backend.Dispose();
 
-        // With the shipped HTTP layer, whose own time-out must end the hang.
-        using var run = new GameRun(new GameOptions { Environment = backend.Environment });
+        // The shipped HTTP layer ends a hang only with its client's own time-out, of 100 s; a shorter one stands in.
+        using var run = new GameRun(new GameOptions
+        {
+            Environment = backend.Environment,
+            ProvideServices = application =>
+                application.Provide<IHttpPoster>(new HttpPoster { Timeout = TimeSpan.FromSeconds(1) }),
+        });
         BootToLevel(run);
         new Player(run).WaitForPlay();
 
         Assert.Null(WexelBase._userResponse);
         Assert.Empty(run.Errors);
+    }
+
+    [Fact]
+    public void A_user_answered_after_six_seconds_is_the_user_of_the_reports_that_follow()
+    {
+        backend.Delay = request => TimeSpan.FromSeconds(request.Endpoint == "user" ? 6 : 0);
+
+        using var run = Wire();
+        BootToLevel(run);
+        new Player(run).WaitForPlay();
+        run.RunOnline(seconds: 1);
+
+        Assert.Equal(LoopbackBackend.UserId, WexelBase._userResponse?.user_id);
+        Assert.Equal(LoopbackBackend.UserId, backend.Accepted.Single(request => request.Kind == "start")["user_id"]);
     }
 
     [Fact]
@@ -131,10 +150,5 @@ public sealed class WholeGameTests : IDisposable
         run.Step();
     }
 
-    GameRun Wire() => new(new GameOptions
-    {
-        DataFolder = folder.Path,
-        Environment = backend.Environment,
-        ProvideServices = application => application.Provide<IHttpPoster>(NetworkWaits.PatientPoster()),
-    });
+    GameRun Wire() => new(new GameOptions { DataFolder = folder.Path, Environment = backend.Environment });
 }

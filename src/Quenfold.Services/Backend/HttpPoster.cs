@@ -14,8 +14,8 @@ public sealed class HttpPoster : IHttpPoster, IDisposable
     HttpClient? client;
     bool isDisposed;
 
-    /// <summary>For the whole exchange, up to the answer's last byte.</summary>
-    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(5);
+    /// <summary>For the whole exchange, up to the answer's last byte. Unset, the HTTP client's own applies.</summary>
+    public TimeSpan? Timeout { get; init; }
 
     /// <summary>Only https may leave the machine; plain http is for a backend on loopback.</summary>
     public static bool TryAccept(string text, [NotNullWhen(true)] out Uri? url) =>
@@ -74,11 +74,13 @@ public sealed class HttpPoster : IHttpPoster, IDisposable
         {
             ObjectDisposedException.ThrowIf(isDisposed, this);
 
-            return client ??= new HttpClient(HandlerFor(url))
+            if (client is null)
             {
-                Timeout = Timeout,
-                MaxResponseContentBufferSize = MaxAnswerBytes,
-            };
+                client = new HttpClient(HandlerFor(url)) { MaxResponseContentBufferSize = MaxAnswerBytes };
+                if (Timeout is { } timeout)
+                    client.Timeout = timeout;
+            }
+            return client;
         }
     }
 

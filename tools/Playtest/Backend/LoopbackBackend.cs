@@ -47,6 +47,9 @@ public sealed class LoopbackBackend : IDisposable
     /// <summary>Answers in place of the healthy backend, unless it gives null.</summary>
     public Func<Received, Reply?>? Trouble { get; set; }
 
+    /// <summary>How long it takes over an answer, if it takes any time at all.</summary>
+    public Func<Received, TimeSpan>? Delay { get; set; }
+
     /// <summary>
     /// Whether it hangs up on every request, as a backend that is down does. Either way, any other trouble goes.
     /// </summary>
@@ -78,9 +81,12 @@ public sealed class LoopbackBackend : IDisposable
     {
         using var _ = client;
         var stream = client.GetStream();
-        var reply = Answer(await Read(stream));
+        var request = await Read(stream);
+        var reply = Answer(request);
         if (reply == Reply.Hang)
             await Task.Delay(Timeout.Infinite, closing.Token);
+        if (Delay?.Invoke(request) is { } delay)
+            await Task.Delay(delay, closing.Token);
         await stream.WriteAsync(Encoding.UTF8.GetBytes(reply.Text), closing.Token);
         if (reply.ClosesLate)
             await stream.ReadAtLeastAsync(new byte[1], 1, throwOnEndOfStream: false, closing.Token);
