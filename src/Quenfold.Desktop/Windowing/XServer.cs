@@ -13,23 +13,20 @@ static unsafe partial class XServer
     /// <summary>The core protocol's request to draw an image, and the shared-memory extension's.</summary>
     const byte PutImage = 72, SharedMemoryPutImage = 3;
 
-    static readonly Lock gate = new();
-    static bool isWatching;
-    static int sharedMemoryOpcode = -1;
-    static bool lostCopy;
-    static string? refusal;
+    /// <summary>Xlib has one error handler for the whole process, so what it hears belongs to no run.</summary>
+    static readonly Heard heard = new();
 
     /// <summary>From now on a refused request is noted here rather than ending the program.</summary>
     public static void Watch(nint display)
     {
-        lock (gate)
+        lock (heard)
         {
-            if (isWatching)
+            if (heard.IsWatching)
                 return;
-            isWatching = true;
+            heard.IsWatching = true;
             int opcode, firstEvent, firstError;
             if (XQueryExtension(display, "MIT-SHM", &opcode, &firstEvent, &firstError) != 0)
-                sharedMemoryOpcode = opcode;
+                heard.SharedMemoryOpcode = opcode;
             XSetErrorHandler(&OnError);
         }
     }
@@ -37,10 +34,10 @@ static unsafe partial class XServer
     /// <summary>Whether a copy to a window has been refused since the last call.</summary>
     public static bool TakeLostCopy()
     {
-        lock (gate)
+        lock (heard)
         {
-            var wasLost = lostCopy;
-            lostCopy = false;
+            var wasLost = heard.LostCopy;
+            heard.LostCopy = false;
             return wasLost;
         }
     }
@@ -48,9 +45,9 @@ static unsafe partial class XServer
     /// <exception cref="DesktopException">The server refused another request, which the game cannot do without.</exception>
     public static void ThrowIfRefused()
     {
-        lock (gate)
+        lock (heard)
         {
-            if (refusal is not null)
+            if (heard.Refusal is { } refusal)
                 throw new DesktopException($"The display refused a request of the game's: {refusal}.");
         }
     }
@@ -86,14 +83,13 @@ static unsafe partial class XServer
     [UnmanagedCallersOnly]
     static int OnError(nint display, ErrorEvent* error)
     {
-        var isCopy = error->RequestCode == PutImage
-            || (error->RequestCode == sharedMemoryOpcode && error->MinorCode == SharedMemoryPutImage);
-        lock (gate)
+        lock (heard)
         {
-            if (isCopy)
-                lostCopy = true;
+            if (error->RequestCode == PutImage
+                || (error->RequestCode == heard.SharedMemoryOpcode && error->MinorCode == SharedMemoryPutImage))
+                heard.LostCopy = true;
             else
-                refusal ??= Describe(display, error);
+                heard.Refusal ??= Describe(display, error);
         }
         return 0;
     }
@@ -105,6 +101,13 @@ static unsafe partial class XServer
         XGetErrorText(display, error->ErrorCode, text, Room);
         var said = Marshal.PtrToStringUTF8((nint)text) ?? "";
         return $"{said} in request {error->RequestCode}.{error->MinorCode}";
+    }
+
+    sealed class Heard
+    {
+        public bool IsWatching, LostCopy;
+        public int SharedMemoryOpcode = -1;
+        public string? Refusal;
     }
 
     [StructLayout(LayoutKind.Sequential)]
