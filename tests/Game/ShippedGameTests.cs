@@ -85,6 +85,22 @@ public sealed class ShippedGameTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(2400, 400)]
+    [InlineData(1600, 600)]
+    public void Trays_that_left_the_screen_at_a_win_stay_out_of_it_when_the_window_widens(int width, int height)
+    {
+        using var game = TestGame.InLevel(ShippedLevels.Read(9), 9);
+        Win(game, 9);
+
+        Display.Size = new Vector2(width, height);
+        game.Run.Run(0.5f);
+
+        var nearest = game.Bases.Min(tray => new[] { -1, 1 }.Min(x =>
+            Camera.Main!.WorldToScreen(tray.Transform.PointToWorld(new Vector3(x, 0, 0))).X));
+        Assert.True(nearest > width, $"A tray reaches {nearest} on a screen {width} wide.");
+    }
+
     [Fact]
     public void Replay_prints_a_line_for_each_game_and_stops_at_a_word_that_is_no_card()
     {

@@ -20,6 +20,9 @@ public sealed class ZoneController : Component, IInjectable
 
     GameplayReferences _references = null!;
 
+    /// <summary>The bases that the outro has sent towards the exit.</summary>
+    readonly List<ZoneBase> sentOut = [];
+
     /// <summary>The usable zones, in the order in which they became usable.</summary>
     public List<Zone> zoneList { get; } = [];
 
@@ -38,6 +41,24 @@ public sealed class ZoneController : Component, IInjectable
     IEnumerable<Zone> Zones => zoneBaseList.Select(static zoneBase => zoneBase.zone).OfType<Zone>();
 
     public void Inject(Container container) => audio = container.Resolve<AudioPool>();
+
+    /// <summary>
+    /// Places the ends of the row's slides, just off the screen, for its shape now. The bases that the outro has sent
+    /// out go on to the new exit, so that what left the screen at one size is out of it at any.
+    /// </summary>
+    public void PlaceEnds(Vector3 entry, Vector3 exit)
+    {
+        (initPos.Position, finishPos.Position) = (entry, exit);
+        foreach (var zoneBase in sentOut)
+        {
+            var isSliding = zoneBase.Transform.IsTweening();
+            zoneBase.Transform.KillTweens();
+            if (isSliding)
+                zoneBase.Transform.MoveTo(exit, SlideOutSeconds);
+            else
+                zoneBase.Transform.Position = exit;
+        }
+    }
 
     public void InitZone()
     {
@@ -185,6 +206,7 @@ public sealed class ZoneController : Component, IInjectable
         foreach (var zoneBase in LastBaseFirst.Where(static zoneBase => zoneBase.zone.Exists()))
         {
             zoneBase.Transform.MoveTo(finishPos.Position, SlideOutSeconds);
+            sentOut.Add(zoneBase);
             yield return Wait.Seconds(SecondsBetweenBases);
         }
     }

@@ -56,8 +56,7 @@ public sealed class TableCamera : Component
         camera.SortAxis = new Vector3(0, 1, -1e-4f);
 
         var offScreen = Vector3.UnitX * (Display.Size.X / 2 / pixelsPerUnit * distance + 2);
-        zones.initPos.Position = layout.RowCentre - offScreen;
-        zones.finishPos.Position = layout.RowCentre + offScreen;
+        zones.PlaceEnds(layout.RowCentre - offScreen, layout.RowCentre + offScreen);
     }
 
     /// <summary>The outline of the table's contents on a pane one unit in front of the camera.</summary>
