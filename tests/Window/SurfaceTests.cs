@@ -49,4 +49,21 @@ public sealed class SurfaceTests
         probe.WriteLine("");
         Assert.Empty(probe.Errors);
     }
+
+    [WindowFact]
+    public void A_refused_copy_costs_a_frame_and_any_other_refusal_is_one_line_rather_than_the_end()
+    {
+        using var screen = new VirtualScreen();
+
+        var probe = screen.StartProbe(Probes.Refusals);
+
+        Assert.Equal(0, probe.AwaitExit());
+        Assert.Equal(
+            [
+                "copy lost: True", "then lost: False",
+                "The display refused a request of the game's: BadWindow (invalid Window parameter) in request 8.0.",
+            ],
+            probe.Output);
+        Assert.Empty(probe.Errors);
+    }
 }

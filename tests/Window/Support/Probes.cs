@@ -12,7 +12,7 @@ static class Probes
     public const string Input = nameof(Input), Plates = nameof(Plates), Sound = nameof(Sound);
     public const string Changes = ChangeProbe.Scene, Surface = SurfaceProbe.Scene;
     public const string Repaint = RepaintProbe.InBackBuffer, RepaintOnScreen = RepaintProbe.OnScreen;
-    public const string BufferChain = BufferChainProbe.Scene;
+    public const string BufferChain = BufferChainProbe.Scene, Refusals = RefusalProbe.Scene;
 
     /// <summary>Starts one of the probes in the game's window.</summary>
     public static ChildProcess StartProbe(this VirtualScreen screen, string scene, params string[] details) =>
@@ -27,6 +27,9 @@ static class Probes
                 return;
             case Surface:
                 SurfaceProbe.Run();
+                return;
+            case Refusals:
+                RefusalProbe.Run();
                 return;
             case BufferChain:
                 BufferChainProbe.Run(int.Parse(arguments[1]), arguments[2]);

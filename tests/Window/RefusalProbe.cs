@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+using Quenfold.Desktop;
+using Quenfold.Desktop.Rendering;
+using Quenfold.Desktop.Windowing;
+
+namespace Quenfold.Tests.Window;
+
+/// <summary>
+/// Requests that the X server refuses: a copy larger than the back buffer, and then a request for a window that
+/// does not exist. After each it prints what the surface made of it.
+/// </summary>
+static class RefusalProbe
+{
+    public const string Scene = "Refusals";
+
+    const nint NoSuchWindow = 0x7fffffff;
+
+    public static void Run()
+    {
+        using var surface = new Surface("Quenfold probe");
+        surface.Show();
+        surface.BeginFrame();
+        var size = surface.FrameSize;
+        surface.Swap([new PixelBox(0, 0, (int)size.X * 2, (int)size.Y)]);
+        Console.WriteLine($"copy lost: {Heard(surface)}");
+        Console.WriteLine($"then lost: {Heard(surface)}");
+
+        XMapWindow(Display(), NoSuchWindow);
+        try
+        {
+            Heard(surface);
+            Console.WriteLine("refusal unheard");
+        }
+        catch (DesktopException refusal)
+        {
+            Console.WriteLine(refusal.Message);
+        }
+    }
+
+    /// <summary>Waits for the server's answers, and asks the surface whether it heard of a lost copy.</summary>
+    static bool Heard(Surface surface)
+    {
+        XSync(Display(), discard: 0);
+        return surface.TakeLostCopy();
+    }
+
+    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
+    static extern nint Display();
+
+    [DllImport("libX11.so.6")]
+    static extern int XMapWindow(nint display, nint window);
+
+    [DllImport("libX11.so.6")]
+    static extern int XSync(nint display, int discard);
+}
