@@ -199,11 +199,8 @@ sealed unsafe class Surface : IDisposable
     /// <exception cref="DesktopException">The server refused another request.</exception>
     public bool TakeLostCopy()
     {
-        if (copySubBuffer is null)
-            return false;
-
         XServer.ThrowIfRefused();
-        if (!XServer.TakeLostCopy())
+        if (copySubBuffer is null || !XServer.TakeLostCopy())
             return false;
         mustFit = true;
         return true;
