@@ -104,7 +104,7 @@ public static class Preferences
         if (Read(FileName) is { } stored)
             return stored;
         if (Read(BackupName) is not { } backup)
-            return new State(null);
+            return new State(null, "");
 
         backup.HasChanged = true;
         return backup;
@@ -115,7 +115,7 @@ public static class Preferences
         if (Application.Current.Data.Read(name) is not { } text)
             return null;
 
-        var state = new State(name);
+        var state = new State(name, text);
         try
         {
             using var document = JsonDocument.Parse(text);
@@ -133,7 +133,8 @@ public static class Preferences
     /// <summary>A long value is cut short for a warning.</summary>
     static string Shown(string json) => json.Length <= 40 ? json : $"{json[..40]}...";
 
-    sealed class State(string? source)
+    /// <param name="found">What the file held, should a value turn out unusable once it has been written anew.</param>
+    sealed class State(string? source, string found)
     {
         public readonly SortedDictionary<string, object> Values = new(StringComparer.Ordinal);
 
@@ -172,6 +173,8 @@ public static class Preferences
                 return;
 
             (isKeptAsFound, HasChanged) = (true, true);
+            if (double.IsFinite(SavedAt))
+                folder.Write(source!, found);
             folder.SetAside(source!, "holds values that the game cannot use");
         }
 
