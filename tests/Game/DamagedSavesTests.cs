@@ -57,7 +57,9 @@ public sealed class DamagedSavesTests
 
             var stored = JsonNode.Parse(bytes)!;
             stored[key] = JsonNode.Parse(value);
-            File.WriteAllText(Path.Combine(folder.Path, file), found = stored.ToJsonString());
+            File.WriteAllText(Path.Combine(folder.Path, file), stored.ToJsonString());
+            if (file == Preferences.FileName)
+                found = stored.ToJsonString();
         }
 
         using var run = new GameRun(new GameOptions { DataFolder = folder.Path });
