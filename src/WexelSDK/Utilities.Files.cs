@@ -18,7 +18,8 @@ public static partial class Utilities
 
     /// <summary>
     /// False without the file, or if it is not such a record, which is reported. A file with no text to be had gives
-    /// true and no record. What cannot be read is set aside: the next save would overwrite what may yet be rescued.
+    /// true and no record. What cannot be read is set aside, by the folder or here: the next save would overwrite what
+    /// may yet be rescued.
     /// </summary>
     public static bool TryJsonConvertByFileName<T>(string fileName, out T? obj)
     {
@@ -27,8 +28,6 @@ public static partial class Utilities
             return false;
 
         var text = ReadFromFile(fileName);
-        if (text is null)
-            Folder.SetAside(fileName);
         if (string.IsNullOrEmpty(text) || TryRead(text, out obj, out var failure))
             return true;
 

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using OM.Tevra.Economy;
 using OM.Tevra.Storage;
 using Playtest.Headless;
@@ -37,6 +38,44 @@ public sealed class DamagedSavesTests
                 Assert.Equal((Level, Money), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney));
         }
         Assert.Contains(name, saves);
+    }
+
+    [Theory]
+    [InlineData("ftue", "true")]
+    [InlineData("CurrentLevel", "\"9\"")]
+    [InlineData("PlayerMoney", "1e39")]
+    public void A_value_of_the_wrong_kind_in_both_preferences_files_costs_that_value_alone_and_is_named(
+        string key, string value)
+    {
+        using var folder = new TempFolder();
+        var found = "";
+        foreach (var (file, bytes) in PlayOnce())
+        {
+            File.WriteAllBytes(Path.Combine(folder.Path, file), bytes);
+            if (file is not (Preferences.FileName or Preferences.BackupName))
+                continue;
+
+            var stored = JsonNode.Parse(bytes)!;
+            stored[key] = JsonNode.Parse(value);
+            File.WriteAllText(Path.Combine(folder.Path, file), stored.ToJsonString());
+            if (file == Preferences.FileName)
+                found = stored.ToJsonString();
+        }
+
+        using var run = new GameRun(new GameOptions { DataFolder = folder.Path });
+        run.Boot();
+        new Player(run).WaitForPlay();
+
+        var kept = key switch
+        {
+            "CurrentLevel" => (1, Money),
+            "PlayerMoney" => (Level, 0),
+            _ => (Level, Money),
+        };
+        Assert.Equal(kept, (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney));
+        var saved = Path.Combine(folder.Path, Preferences.FileName);
+        Assert.Single(run.Warnings, warning => warning.StartsWith($"{saved}: \"{key}\" is {value}, "));
+        Assert.Equal(found, File.ReadAllText($"{saved}.unreadable-1"));
     }
 
     static Dictionary<string, byte[]> PlayOnce()

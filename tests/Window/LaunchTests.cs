@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Playtest.Window;
 using Quenfold.Art;
 using Quenfold.Tests.Window.Support;
@@ -66,6 +67,24 @@ public sealed class LaunchTests
 
         first.Signal("TERM");
         Assert.Equal(0, first.AwaitExit());
+    }
+
+    [WindowFact]
+    public void A_saved_file_that_is_a_named_pipe_is_set_aside_and_SIGTERM_still_ends_the_game()
+    {
+        using var screen = new VirtualScreen();
+        var folder = Directory.CreateDirectory(Path.Combine(screen.Home, "saves")).FullName;
+        var pipe = Path.Combine(folder, "preferences.json");
+        using (var making = Process.Start("mkfifo", [pipe]))
+            making.WaitForExit();
+
+        var game = screen.StartGame("--data-dir", folder);
+        screen.AwaitPicture("the loading screen", ShowsLogo);
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.AwaitExit());
+        Assert.Equal($"Warning: {pipe} is a named pipe, not a file; it is kept as {pipe}.unreadable-1.",
+            Assert.Single(game.Errors));
     }
 
     [WindowTheory]

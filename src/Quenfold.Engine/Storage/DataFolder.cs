@@ -11,6 +11,9 @@ public sealed class DataFolder : IDisposable
 {
     const string LockName = "in-use.lock";
 
+    /// <summary>Far more than any file of the game's holds; a larger one is set aside unread.</summary>
+    const long MostBytes = 16 << 20;
+
     /// <summary>A text whose making failed is made anew at the next try, rather than failing as before.</summary>
     const LazyThreadSafetyMode Remade = LazyThreadSafetyMode.PublicationOnly;
 
@@ -39,7 +42,8 @@ public sealed class DataFolder : IDisposable
     public string Path { get; }
 
     /// <summary>
-    /// The text last written, even if it is still on its way; null if there is none or it cannot be read.
+    /// The text last written, even if it is still on its way; null if there is none. A file that cannot be read, or
+    /// that the game cannot have written, is set aside with a warning that says why, and reads as none.
     /// </summary>
     public string? Read(string name)
     {
@@ -49,15 +53,37 @@ public sealed class DataFolder : IDisposable
                 return text?.Value;
         }
 
+        if (!Exists(name))
+            return null;
+
         try
         {
-            return Exists(name) ? File.ReadAllText(PathOf(name)) : null;
+            return ReadSaved(PathOf(name));
+        }
+        catch (InvalidDataException error)
+        {
+            SetAside(name, error.Message);
         }
         catch (Exception error) when (IsDiskTrouble(error))
         {
-            Log.Warning($"Cannot read {PathOf(name)}: {error.Message}");
-            return null;
+            SetAside(name, $"cannot be read ({error.Message.TrimEnd('.')})");
         }
+        return null;
+    }
+
+    /// <exception cref="InvalidDataException">It is no file that the game could have written.</exception>
+    static string ReadSaved(string path)
+    {
+        var kind = FileKinds.Of(path);
+        if (kind == FileKind.Missing && File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target)
+            throw new InvalidDataException($"is a link to {target.FullName}, which is not there");
+        if (kind is not (FileKind.File or FileKind.Unknown or FileKind.Missing))
+            throw new InvalidDataException($"is {FileKinds.Described(kind)}, not a file");
+
+        using var reader = new StreamReader(path);
+        if (reader.BaseStream.Length > MostBytes)
+            throw new InvalidDataException($"is larger than {MostBytes >> 20} MB, far more than the game writes");
+        return reader.ReadToEnd();
     }
 
     public bool Exists(string name)
@@ -86,20 +112,21 @@ public sealed class DataFolder : IDisposable
     /// <summary>
     /// Moves a file that makes no sense out of the way, with a warning, so that it is not overwritten.
     /// </summary>
-    public void SetAside(string name)
+    /// <param name="why">What is wrong with it, after its name.</param>
+    public void SetAside(string name, string why = "is unreadable")
     {
         Flush();
         var aside = Enumerable.Range(1, int.MaxValue)
             .Select(number => PathOf($"{name}.unreadable-{number}"))
-            .First(path => !File.Exists(path));
+            .First(path => !System.IO.Path.Exists(path));
         try
         {
             File.Move(PathOf(name), aside);
-            Log.Warning($"{PathOf(name)} is unreadable; it is kept as {aside}.");
+            Log.Warning($"{PathOf(name)} {why}; it is kept as {aside}.");
         }
         catch (Exception error) when (IsDiskTrouble(error))
         {
-            Log.Warning($"{PathOf(name)} is unreadable and cannot be set aside: {error.Message}");
+            Log.Warning($"{PathOf(name)} {why}, and cannot be set aside: {error.Message}");
         }
     }
 
@@ -240,10 +267,27 @@ public sealed class DataFolder : IDisposable
 
     static void Replace(string path, string text)
     {
+        // A player may keep the file elsewhere, behind a link: it is replaced there, and the link stays.
+        if (new FileInfo(path).LinkTarget is not null
+            && File.ResolveLinkTarget(path, returnFinalTarget: true) is { FullName: var target })
+        {
+            var kind = FileKinds.Of(target);
+            path = kind is FileKind.File or FileKind.Missing or FileKind.Unknown
+                ? target
+                : throw new IOException($"{path} is a link to {target}, which is {FileKinds.Described(kind)}.");
+        }
         var temporary = path + ".tmp";
 
         // Should this fail, no file of the game's is there to remove.
-        var file = new FileStream(temporary, FileMode.Create, FileAccess.Write);
+        FileStream file;
+        try
+        {
+            file = new FileStream(temporary, FileMode.Create, FileAccess.Write);
+        }
+        catch (UnauthorizedAccessException error) when (Directory.Exists(temporary))
+        {
+            throw new IOException($"{temporary} is a folder, where the new text is written first.", error);
+        }
         try
         {
             using (file)

@@ -23,22 +23,36 @@ public static class Preferences
 
     public static bool Has(string key) => Values.ContainsKey(key);
 
-    public static int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key) as int? ?? fallback;
+    public static int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key) switch
+    {
+        int value => value,
+        null => fallback,
+        var other => Misread(key, other, "a whole number", fallback),
+    };
 
     public static float GetFloat(string key, float fallback = 0) => Values.GetValueOrDefault(key) switch
     {
         float value => value,
         int whole => whole,
-        _ => fallback,
+        null => fallback,
+        var other => Misread(key, other, "a number", fallback),
     };
 
-    public static string GetText(string key, string fallback = "") =>
-        Values.GetValueOrDefault(key) as string ?? fallback;
+    public static string GetText(string key, string fallback = "") => Values.GetValueOrDefault(key) switch
+    {
+        string text => text,
+        null => fallback,
+        var other => Misread(key, other, "a text", fallback),
+    };
 
     public static void SetInt(string key, int value) => Set(key, value);
     public static void SetFloat(string key, float value) => Set(key, value);
     public static void SetText(string key, string value) => Set(key, value);
-    public static void Delete(string key) => Run.Value.HasChanged |= Values.Remove(key);
+    public static void Delete(string key)
+    {
+        Run.Value.Found.Remove(key);
+        Run.Value.HasChanged |= Values.Remove(key);
+    }
 
     /// <summary>Hands any changes to the disk now, without waiting for it.</summary>
     public static void Save()
@@ -64,44 +78,112 @@ public static class Preferences
 
     static void Set(string key, object value)
     {
+        Run.Value.Found.Remove(key);
         Run.Value.HasChanged |= !value.Equals(Values.GetValueOrDefault(key));
         Values[key] = value;
     }
 
-    // Values from the backup count as a change, so that they are soon in two files again.
-    static State Load() =>
-        Read(FileName) is { } stored ? new State(stored)
-        : Read(BackupName) is { } backup ? new State(backup) { HasChanged = true }
-        : new State([]);
-
-    static Dictionary<string, object>? Read(string name)
+    /// <summary>
+    /// A value from the file that is not of the kind asked for costs that value alone. One that the game set itself
+    /// is the game's affair.
+    /// </summary>
+    static T Misread<T>(string key, object value, string kind, T fallback)
     {
-        var folder = Application.Current.Data;
-        if (!folder.Exists(name))
-            return null;
-
-        try
+        var state = Run.Value;
+        if (state.Found.Remove(key))
         {
-            using var document = JsonDocument.Parse(folder.Read(name) ?? "");
-            return document.RootElement.EnumerateObject()
-                .ToDictionary(entry => entry.Name, entry => ValueOf(entry.Value));
+            state.Values.Remove(key);
+            state.LeaveOut(key, $"is {Shown(JsonSerializer.Serialize(value))}, where {kind} belongs; it is left out");
         }
-        catch (Exception error) when (error is JsonException or InvalidOperationException or ArgumentException)
-        {
-            folder.SetAside(name);
-            return null;
-        }
+        return fallback;
     }
 
-    static object ValueOf(JsonElement value) =>
-        value.ValueKind == JsonValueKind.String ? value.GetString()!
-        : value.TryGetInt32(out var whole) ? whole
-        : (object)value.GetSingle();
-
-    sealed class State(Dictionary<string, object> stored)
+    // Values from the backup count as a change, so that they are soon in two files again.
+    static State Load()
     {
-        public readonly SortedDictionary<string, object> Values = new(stored, StringComparer.Ordinal);
+        if (Read(FileName) is { } stored)
+            return stored;
+        if (Read(BackupName) is not { } backup)
+            return new State(null, "");
+
+        backup.HasChanged = true;
+        return backup;
+    }
+
+    static State? Read(string name)
+    {
+        if (Application.Current.Data.Read(name) is not { } text)
+            return null;
+
+        var state = new State(name, text);
+        try
+        {
+            using var document = JsonDocument.Parse(text);
+            foreach (var entry in document.RootElement.EnumerateObject())
+                state.Take(entry.Name, entry.Value);
+        }
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            Application.Current.Data.SetAside(name);
+            return null;
+        }
+        return state;
+    }
+
+    /// <summary>A long value is cut short for a warning.</summary>
+    static string Shown(string json) => json.Length <= 40 ? json : $"{json[..40]}...";
+
+    /// <param name="found">What the file held, should a value turn out unusable once it has been written anew.</param>
+    sealed class State(string? source, string found)
+    {
+        public readonly SortedDictionary<string, object> Values = new(StringComparer.Ordinal);
+
+        /// <summary>The keys that still hold what the file said.</summary>
+        public readonly HashSet<string> Found = new(StringComparer.Ordinal);
+
         public bool HasChanged;
         public double SavedAt = double.NegativeInfinity;
+        bool isKeptAsFound;
+
+        public void Take(string key, JsonElement value)
+        {
+            if (ValueOf(value) is not { } known)
+            {
+                LeaveOut(key, value.ValueKind == JsonValueKind.Number
+                    ? $"is {Shown(value.GetRawText())}, too large a number to hold; it is left out"
+                    : $"is {Shown(value.GetRawText())}, where a number or a text belongs; it is left out");
+                return;
+            }
+
+            // As common readers of JSON do; the value that gives way is kept with the file.
+            if (!Found.Add(key))
+                LeaveOut(key, "is given more than once; the last is used");
+            Values[key] = known;
+        }
+
+        /// <summary>
+        /// Warns of a value that cannot be used, and keeps the file as it was found, so that the value is not lost
+        /// when the file is next written.
+        /// </summary>
+        public void LeaveOut(string key, string why)
+        {
+            var folder = Application.Current.Data;
+            Log.Warning($"{Path.Combine(folder.Path, source!)}: \"{key}\" {why}.");
+            if (isKeptAsFound)
+                return;
+
+            (isKeptAsFound, HasChanged) = (true, true);
+            if (double.IsFinite(SavedAt))
+                folder.Write(source!, found);
+            folder.SetAside(source!, "holds values that the game cannot use");
+        }
+
+        static object? ValueOf(JsonElement value) => value.ValueKind switch
+        {
+            JsonValueKind.String => value.GetString(),
+            JsonValueKind.Number when value.TryGetInt32(out var whole) => whole,
+            JsonValueKind.Number when value.TryGetSingle(out var number) && float.IsFinite(number) => number,
+            _ => null,
+        };
     }
 }

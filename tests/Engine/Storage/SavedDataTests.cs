@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Text.Json;
 using Playtest.Headless;
 
 namespace Quenfold.Tests.Engine.Storage;
@@ -68,8 +70,6 @@ public sealed class SavedDataTests : IDisposable
     [InlineData("{\"level\": 9, \"mon")]
     [InlineData("\0\0\0\0")]
     [InlineData("[1]")]
-    [InlineData("{\"level\": null}")]
-    [InlineData("{\"level\": 1, \"level\": 2}")]
     public void An_unreadable_file_is_set_aside_and_the_last_good_copy_is_used(string rubbish)
     {
         SaveLevel(7);
@@ -84,6 +84,134 @@ public sealed class SavedDataTests : IDisposable
         // The file is made whole again without waiting for a change.
         run.Step();
         Assert.Equal(7, LevelOnDisk(run));
+    }
+
+    /// <summary>Opened, a named pipe waits for a writer, and a device can go on for ever.</summary>
+    [Theory]
+    [InlineData("a named pipe", "is a named pipe, not a file")]
+    [InlineData("a link to a device", "is a device, not a file")]
+    [InlineData("a link to nothing", "is a link to {0}, which is not there")]
+    [InlineData("a file larger than the game writes", "is larger than 16 MB, far more than the game writes")]
+    public void A_saved_file_that_the_game_cannot_have_written_is_set_aside_unread_and_the_last_good_copy_is_used(
+        string what, string said)
+    {
+        SaveLevel(7);
+        File.Delete(Saved);
+        var nowhere = Path.Combine(folder.Path, "unplugged", Preferences.FileName);
+        if (what == "a named pipe")
+            MakeNamedPipe(Saved);
+        else if (what.StartsWith("a link"))
+            File.CreateSymbolicLink(Saved, what == "a link to a device" ? "/dev/zero" : nowhere);
+        else
+            File.WriteAllText(Saved, $$"""{"level": 9, "padding": "{{new string(' ', 17 << 20)}}"}""");
+
+        using var run = new HeadlessRun(folder.Path);
+
+        var level = 0;
+        var loading = new Thread(() => level = Preferences.GetInt("level"));
+        loading.Start();
+        if (!loading.Join(TimeSpan.FromMinutes(1)))
+        {
+            using (File.OpenWrite(Saved))
+                Assert.Fail("The launch waits for someone to write to the pipe.");
+        }
+        Assert.Equal(7, level);
+        var aside = $"{Saved}.unreadable-1";
+        Assert.Equal($"{Saved} {string.Format(said, nowhere)}; it is kept as {aside}.", Assert.Single(run.Warnings));
+        Assert.True(Path.Exists(aside));
+        run.Step();
+        Assert.Equal(7, LevelOnDisk(run));
+    }
+
+    [Theory]
+    [InlineData("true", "is true, where a number or a text belongs; it is left out")]
+    [InlineData("null", "is null, where a number or a text belongs; it is left out")]
+    [InlineData("[1]", "is [1], where a number or a text belongs; it is left out")]
+    [InlineData("1e39", "is 1e39, too large a number to hold; it is left out")]
+    public void A_value_that_is_neither_number_nor_text_is_left_out_by_name_and_the_file_is_kept_as_found(
+        string value, string said)
+    {
+        var found = $$"""{"level": 7, "ftue": {{value}}, "name": "Ann"}""";
+        File.WriteAllText(Saved, found);
+        File.WriteAllText(Path.Combine(folder.Path, Preferences.BackupName), found);
+
+        using (var run = new HeadlessRun(folder.Path))
+        {
+            Assert.Equal((7, "Ann", false), (Preferences.GetInt("level"), Preferences.GetText("name"),
+                Preferences.Has("ftue")));
+            Assert.Equal([$"{Saved}: \"ftue\" {said}.", KeptAsFound], run.Warnings);
+            Assert.Equal(found, File.ReadAllText($"{Saved}.unreadable-1"));
+            run.Step();
+            Assert.Equal(7, LevelOnDisk(run));
+        }
+
+        using (var again = new HeadlessRun(folder.Path))
+            Assert.Equal((7, "Ann"), (Preferences.GetInt("level"), Preferences.GetText("name")));
+        Assert.Single(Directory.GetFiles(folder.Path, "*unreadable*"));
+    }
+
+    [Fact]
+    public void A_key_given_twice_takes_its_last_value_by_name()
+    {
+        var found = """{"level": 3, "name": "Ann", "level": 7}""";
+        File.WriteAllText(Saved, found);
+
+        using var run = new HeadlessRun(folder.Path);
+
+        Assert.Equal((7, "Ann"), (Preferences.GetInt("level"), Preferences.GetText("name")));
+        Assert.Equal([$"{Saved}: \"level\" is given more than once; the last is used.", KeptAsFound], run.Warnings);
+        Assert.Equal(found, File.ReadAllText($"{Saved}.unreadable-1"));
+    }
+
+    /// <summary>The file cannot tell a text from a number that the game keeps as text; its reader can.</summary>
+    [Theory]
+    [InlineData("\"7\"", "whole", "is \"7\", where a whole number belongs; it is left out")]
+    [InlineData("7.5", "whole", "is 7.5, where a whole number belongs; it is left out")]
+    [InlineData("\"7\"", "number", "is \"7\", where a number belongs; it is left out")]
+    [InlineData("7", "text", "is 7, where a text belongs; it is left out")]
+    public void A_value_of_another_kind_than_its_reader_asks_for_is_left_out_by_name_and_the_file_is_kept_as_found(
+        string value, string kind, string said)
+    {
+        var found = $$"""{"level": {{value}}, "money": 5}""";
+        File.WriteAllText(Saved, found);
+        using var run = new HeadlessRun(folder.Path);
+
+        object Level() => kind switch
+        {
+            "whole" => Preferences.GetInt("level", -1),
+            "number" => Preferences.GetFloat("level", -1),
+            _ => Preferences.GetText("level", "none"),
+        };
+        object fallback = kind switch { "whole" => -1, "number" => -1f, _ => "none" };
+
+        Assert.Equal([fallback, fallback], [Level(), Level()]);
+        Assert.Equal(5, Preferences.GetInt("money"));
+        Assert.Equal([$"{Saved}: \"level\" {said}.", KeptAsFound], run.Warnings);
+        Assert.Equal(found, File.ReadAllText($"{Saved}.unreadable-1"));
+
+        // What the game stores itself is its own affair.
+        Preferences.SetText("level", "seven");
+        Assert.Equal(0, Preferences.GetInt("level"));
+        Assert.Equal(2, run.Warnings.Count);
+    }
+
+    [Fact]
+    public void A_saved_file_that_is_a_link_is_replaced_where_the_link_points_and_the_link_stays()
+    {
+        var elsewhere = Directory.CreateDirectory(Path.Combine(folder.Path, "elsewhere")).FullName;
+        var target = Path.Combine(elsewhere, "kept.json");
+        File.WriteAllText(target, """{"level": 7}""");
+        File.CreateSymbolicLink(Saved, target);
+
+        using var run = new HeadlessRun(folder.Path);
+        Assert.Equal(7, Preferences.GetInt("level"));
+        Preferences.SetInt("level", 8);
+        run.Step();
+
+        Assert.Equal(8, LevelOnDisk(run));
+        Assert.Equal(target, new FileInfo(Saved).LinkTarget);
+        Assert.Equal([target], Directory.GetFileSystemEntries(elsewhere));
+        Assert.Empty(run.Warnings);
     }
 
     [Fact]
@@ -109,7 +237,9 @@ public sealed class SavedDataTests : IDisposable
             run.Run(1);
             Assert.Equal(1, LevelOnDisk(run));
         }
-        Assert.Contains(Saved, Assert.Single(run.Warnings));
+        Assert.Equal(
+            $"Cannot save {Saved}: {Saved}.tmp is a folder, where the new text is written first.",
+            Assert.Single(run.Warnings));
 
         obstacle.Delete();
         run.App.SetFocus(false);
@@ -186,6 +316,15 @@ public sealed class SavedDataTests : IDisposable
         SaveLevel(1);
     }
 
+    string KeptAsFound => $"{Saved} holds values that the game cannot use; it is kept as {Saved}.unreadable-1.";
+
+    static void MakeNamedPipe(string path)
+    {
+        using var making = Process.Start("mkfifo", [path]);
+        making.WaitForExit();
+        Assert.Equal(0, making.ExitCode);
+    }
+
     void SaveLevel(int level)
     {
         using var run = new HeadlessRun(folder.Path);
@@ -199,5 +338,5 @@ public sealed class SavedDataTests : IDisposable
         return ReadLevel();
     }
 
-    int ReadLevel() => Json.Read<Dictionary<string, int>>(File.ReadAllText(Saved))["level"];
+    int ReadLevel() => Json.Read<Dictionary<string, JsonElement>>(File.ReadAllText(Saved))["level"].GetInt32();
 }
