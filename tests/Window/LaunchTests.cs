@@ -1,5 +1,6 @@
 using Playtest.Window;
 using Quenfold.Art;
+using Quenfold.Tests.Support;
 using Quenfold.Tests.Window.Support;
 
 namespace Quenfold.Tests.Window;
@@ -34,6 +35,43 @@ public sealed class LaunchTests
 
         first.Signal("TERM");
         Assert.Equal(0, first.AwaitExit());
+    }
+
+    /// <summary>None of these mends itself, so all that was played would be lost.</summary>
+    [WindowTheory]
+    [InlineData("--data-dir below a file", "{home}/file/saves: {home}/file is a file, not a folder.")]
+    [InlineData("XDG_DATA_HOME naming a file", "{home}/file/Quenfold: {home}/file is a file, not a folder.")]
+    [InlineData("--data-dir a link in a loop", "{home}/loop: it is a link that leads round in a loop.")]
+    [InlineData("a folder for its lock", "Cannot take the lock {home}/saves/in-use.lock: it is a folder, not a file.")]
+    public void A_folder_that_can_never_hold_saves_stops_the_launch_in_one_line(string given, string named)
+    {
+        using var screen = new VirtualScreen();
+        var home = screen.Home;
+        File.WriteAllText(Path.Combine(home, "file"), "");
+        File.CreateSymbolicLink(Path.Combine(home, "loop"), Path.Combine(home, "loop"));
+        Directory.CreateDirectory(Path.Combine(home, "saves", "in-use.lock"));
+        screen.Environment["XDG_DATA_HOME"] = Path.Combine(home, "file");
+
+        var game = given switch
+        {
+            "--data-dir below a file" => screen.StartGame("--data-dir", Path.Combine(home, "file", "saves")),
+            "--data-dir a link in a loop" => screen.StartGame("--data-dir", Path.Combine(home, "loop")),
+            "a folder for its lock" => screen.StartGame("--data-dir", Path.Combine(home, "saves")),
+            _ => screen.StartGame(),
+        };
+
+        AssertRefused(game, named.Replace("{home}", home));
+    }
+
+    [MountFact]
+    public void A_folder_that_cannot_be_written_stops_the_launch_in_one_line()
+    {
+        using var screen = new VirtualScreen();
+        var folder = Path.Combine(screen.Home, "saves");
+        Directory.CreateDirectory(folder);
+        using var readOnly = Mount.ReadOnly(folder);
+
+        AssertRefused(screen.StartGame("--data-dir", folder), $"{folder}/in-use.lock: Read-only file system");
     }
 
     [WindowTheory]

@@ -11,6 +11,9 @@ public sealed class DataFolder : IDisposable
 {
     const string LockName = "in-use.lock";
 
+    /// <summary>Made and removed at once, to see that new files can be made. Only the lock's holder makes it.</summary>
+    const string ProbeName = LockName + ".tmp";
+
     /// <summary>A text whose making failed is made anew at the next try, rather than failing as before.</summary>
     const LazyThreadSafetyMode Remade = LazyThreadSafetyMode.PublicationOnly;
 
@@ -29,7 +32,10 @@ public sealed class DataFolder : IDisposable
     bool isWriting;
     bool hasNews;
 
-    /// <exception cref="IOException">Another copy of the game is using the folder, or it is a file.</exception>
+    /// <exception cref="IOException">
+    /// Another copy of the game is using the folder, or it can never hold saves: it cannot be made, its lock cannot be
+    /// taken, or nothing can be written in it. A full disk may yet have room, and is no reason.
+    /// </exception>
     internal DataFolder(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
@@ -132,29 +138,112 @@ public sealed class DataFolder : IDisposable
     /// <summary>A sharing violation, as Linux, macOS and Windows number it.</summary>
     static bool IsHeldElsewhere(IOException error) => (error.HResult & 0xFFFF) is 11 or 35 or 32;
 
+    /// <summary>No room for data or for names, as Linux and macOS, and Windows, number it.</summary>
+    static bool IsDiskFull(Exception error) => error is IOException && (error.HResult & 0xFFFF) is 28 or 112 or 39;
+
     string PathOf(string name) => System.IO.Path.GetFileName(name) == name
         ? System.IO.Path.Combine(Path, name)
         : throw new ArgumentException($"\"{name}\" is not a plain file name.", nameof(name));
 
     FileStream? Claim()
     {
-        // Unlike a full disk this never mends itself, so all that was played would be lost.
+        // Unlike a full disk none of this mends itself, so all that was played would be lost.
         if (File.Exists(Path))
-            throw new IOException($"Progress cannot be saved in {Path}: it is a file, not a folder.");
+            throw Refusal(WhatIsThere());
 
+        FileStream? claim = null;
+        try
+        {
+            MakeFolder();
+            claim = TakeLock();
+            ProveWritable();
+            return claim;
+        }
+        catch (IOException error) when (IsDiskFull(error))
+        {
+            Log.Warning($"Progress may not be saved in {Path}: {error.Message}");
+            return claim;
+        }
+        catch
+        {
+            claim?.Dispose();
+            throw;
+        }
+    }
+
+    IOException Refusal(string cause, Exception? error = null) =>
+        new($"Progress cannot be saved in {Path}: {cause}", error);
+
+    /// <summary>Something other than a folder is there.</summary>
+    string WhatIsThere()
+    {
+        var there = new FileInfo(Path);
+        if (there.LinkTarget is null)
+            return "it is a file, not a folder.";
+        try
+        {
+            return there.ResolveLinkTarget(returnFinalTarget: true) is { Exists: false } target
+                ? $"it is a link to {target.FullName}, which is not there."
+                : "it is a link to a file, not a folder.";
+        }
+        catch (IOException)
+        {
+            return "it is a link that leads round in a loop.";
+        }
+    }
+
+    void MakeFolder()
+    {
         try
         {
             Directory.CreateDirectory(Path);
-            return new FileStream(PathOf(LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception error) when (IsDiskTrouble(error) && !IsDiskFull(error))
+        {
+            // Where a file stands in the way, all that the system says is that a part of the path is missing.
+            var above = System.IO.Path.GetDirectoryName(Path);
+            while (above is not null && !File.Exists(above))
+                above = System.IO.Path.GetDirectoryName(above);
+            throw Refusal(
+                above is not null ? $"{above} is a file, not a folder."
+                : error is PathTooLongException ? "its path, or a name in it, is too long."
+                : error.Message,
+                error);
+        }
+    }
+
+    /// <summary>
+    /// Reading is enough to hold it, so a lock that a run with other rights left behind holds as well. One that cannot
+    /// be opened could not keep a second copy out, and both would overwrite each other's saves.
+    /// </summary>
+    FileStream TakeLock()
+    {
+        var path = PathOf(LockName);
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (IOException error) when (IsHeldElsewhere(error))
         {
             throw new IOException($"Another copy of the game is using {Path}.", error);
         }
-        catch (Exception error) when (IsDiskTrouble(error))
+        catch (Exception error) when (IsDiskTrouble(error) && !IsDiskFull(error))
         {
-            Log.Warning($"Progress may not be saved in {Path}: {error.Message}");
-            return null;
+            var cause = Directory.Exists(path) ? "it is a folder, not a file." : error.Message;
+            throw new IOException($"Cannot take the lock {path}: {cause}", error);
+        }
+    }
+
+    /// <summary>A lock open for reading proves nothing of writing: the folder may be read-only to this user.</summary>
+    void ProveWritable()
+    {
+        try
+        {
+            File.Create(PathOf(ProbeName), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception error) when (IsDiskTrouble(error) && !IsDiskFull(error))
+        {
+            throw Refusal($"no file can be made in it. {error.Message}", error);
         }
     }
 
