@@ -1,3 +1,4 @@
+using System.Text.Json;
 using Playtest.Window;
 using Quenfold.Art;
 using Quenfold.Tests.Support;
@@ -35,6 +36,60 @@ public sealed class LaunchTests
 
         first.Signal("TERM");
         Assert.Equal(0, first.AwaitExit());
+    }
+
+    /// <summary>The game plays on, and says at its end what it could not keep.</summary>
+    [MountTheory]
+    [InlineData("full", "No space left on device")]
+    [InlineData("read-only", "Read-only file system")]
+    public void Progress_that_a_disk_refuses_is_told_in_one_line_at_the_exit_and_the_last_save_is_kept(
+        string fault, string cause)
+    {
+        using var screen = new VirtualScreen();
+        var folder = Path.Combine(screen.Home, "saves");
+        using var disk = Mount.SmallDisk(folder);
+        var game = StartLevelOne(screen, folder);
+
+        using var readOnly = fault == "read-only" ? Mount.ReadOnly(folder) : null;
+        if (fault == "full")
+            disk.Fill();
+        AssertLossIsTold(screen, game, folder, cause);
+
+        var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FileName))).RootElement;
+        Assert.False(saved.TryGetProperty("PlayerMoney", out _));
+    }
+
+    [WindowTheory]
+    [InlineData("deleted")]
+    [InlineData("renamed")]
+    public void A_folder_gone_during_play_is_told_in_one_line_at_the_exit(string how)
+    {
+        using var screen = new VirtualScreen();
+        var folder = Path.Combine(screen.Home, "saves");
+        var game = StartLevelOne(screen, folder);
+
+        if (how == "deleted")
+            Directory.Delete(folder, recursive: true);
+        else
+            Directory.Move(folder, folder + " before");
+        AssertLossIsTold(screen, game, folder, "the folder has been deleted or moved.");
+    }
+
+    [MountFact]
+    public void A_full_disk_at_launch_lets_the_game_start_and_it_saves_once_there_is_room()
+    {
+        using var screen = new VirtualScreen();
+        var folder = Path.Combine(screen.Home, "saves");
+        using var disk = Mount.SmallDisk(folder);
+        disk.Fill();
+
+        var game = screen.StartGame("--data-dir", folder);
+        screen.AwaitPicture("the loading screen", ShowsLogo);
+        disk.MakeRoom();
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.AwaitExit());
+        Assert.True(File.Exists(Path.Combine(folder, Preferences.FileName)));
     }
 
     /// <summary>None of these mends itself, so all that was played would be lost.</summary>
@@ -132,6 +187,26 @@ public sealed class LaunchTests
         return Shows(Palette.Green, 70) && Shows(Palette.Red, 170)
             && Shows(Palette.Blue, 270) && Shows(Palette.Pink, 370);
     });
+
+    /// <summary>Starts the game on a folder, and waits until it plays level 1 and has saved.</summary>
+    static ChildProcess StartLevelOne(VirtualScreen screen, string folder)
+    {
+        var game = screen.StartGame("--data-dir", folder);
+        screen.AwaitPicture("level 1", Board.OpenCardsOf(1)[0].IsShown);
+        Patience.Until(() => File.Exists(Path.Combine(folder, Preferences.FileName)), () => $"a save in {folder}");
+        return game;
+    }
+
+    /// <summary>Earns money with the developer key, sees its save fail, and ends the game.</summary>
+    static void AssertLossIsTold(VirtualScreen screen, ChildProcess game, string folder, string cause)
+    {
+        screen.Strike("m");
+        Patience.Until(() => game.Errors.Any(line => line.Contains("Cannot save")), () => $"a failed save in {game}");
+        game.Signal("TERM");
+
+        Assert.NotEqual(0, game.AwaitExit());
+        Assert.StartsWith($"The latest progress could not be saved in {folder}: {cause}", game.Errors.Last());
+    }
 
     static void AssertRefused(ChildProcess game, string named)
     {

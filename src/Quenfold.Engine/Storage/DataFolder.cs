@@ -26,8 +26,8 @@ public sealed class DataFolder : IDisposable
     /// <summary>How long the last write of each file took, its text included.</summary>
     readonly Dictionary<string, TimeSpan> writeTimes = [];
 
-    /// <summary>The files whose last write failed, and which have had their warning. Only the worker uses it.</summary>
-    readonly HashSet<string> failing = [];
+    /// <summary>Why the last write of each file that failed did so. Each has had its warning.</summary>
+    readonly Dictionary<string, Exception> failing = [];
 
     bool isWriting;
     bool hasNews;
@@ -43,6 +43,27 @@ public sealed class DataFolder : IDisposable
     }
 
     public string Path { get; }
+
+    /// <summary>
+    /// Why changes are not on disk, in one line that names the folder; null if none has failed at its latest try.
+    /// After <see cref="Dispose"/> it tells what the run has lost.
+    /// </summary>
+    public string? Unsaved
+    {
+        get
+        {
+            lock (gate)
+            {
+                var error = unwritten.Keys.Select(failing.GetValueOrDefault).FirstOrDefault(found => found is not null);
+                if (error is null)
+                    return null;
+                var cause = Directory.Exists(Path)
+                    ? error.Message.ReplaceLineEndings(" ")
+                    : "the folder has been deleted or moved.";
+                return $"The latest progress could not be saved in {Path}: {cause}";
+            }
+        }
+    }
 
     /// <summary>
     /// The text last written, even if it is still on its way; null if there is none or it cannot be read.
@@ -304,14 +325,22 @@ public sealed class DataFolder : IDisposable
                 File.Delete(PathOf(name));
             else
                 Replace(PathOf(name), text.Value);
-            failing.Remove(name);
             lock (gate)
+            {
+                failing.Remove(name);
                 writeTimes[name] = Stopwatch.GetElapsedTime(started);
+            }
             return true;
         }
         catch (Exception error)
         {
-            if (failing.Add(name))
+            bool isNew;
+            lock (gate)
+            {
+                isNew = !failing.ContainsKey(name);
+                failing[name] = error;
+            }
+            if (isNew)
                 Report(name, error);
             return false;
         }

@@ -196,6 +196,75 @@ public sealed class SavedDataTests : IDisposable
         Assert.Contains("Read-only file system", refusal);
     }
 
+    /// <summary>Room may be made while the game runs, so it starts, and keeps what it has until then.</summary>
+    [MountTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_a_full_disk_the_game_starts_keeps_its_last_save_whole_and_saves_once_there_is_room(bool hasBeenUsed)
+    {
+        using var disk = Mount.SmallDisk(folder.Path);
+        if (hasBeenUsed)
+            SaveLevel(7);
+        disk.Fill();
+        using var run = new HeadlessRun(folder.Path);
+
+        Preferences.SetInt("level", 8);
+        run.Run(1);
+        run.App.Data.Flush();
+        Assert.Equal(hasBeenUsed, File.Exists(Saved) && ReadLevel() == 7);
+        Assert.StartsWith($"The latest progress could not be saved in {folder.Path}: No space left on device",
+            run.App.Data.Unsaved);
+
+        disk.MakeRoom();
+        run.App.SetFocus(false);
+        Assert.Equal(8, LevelOnDisk(run));
+        Assert.Null(run.App.Data.Unsaved);
+    }
+
+    /// <summary>
+    /// The folder is not made anew: its lock went with it, so another copy may have started on it since, and a
+    /// player may have deleted it to start over.
+    /// </summary>
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("renamed")]
+    public void A_folder_gone_during_play_is_told_at_the_end(string how)
+    {
+        var saves = Path.Combine(folder.Path, "saves");
+        var run = new HeadlessRun(saves);
+        Preferences.SetInt("level", 2);
+        run.Step();
+        Assert.Equal(2, LevelOnDisk(run, saves));
+
+        if (how == "deleted")
+            Directory.Delete(saves, recursive: true);
+        else
+            Directory.Move(saves, saves + " before");
+        Preferences.SetInt("level", 3);
+        run.Dispose();
+
+        Assert.Equal($"The latest progress could not be saved in {saves}: the folder has been deleted or moved.",
+            run.App.Data.Unsaved);
+        Assert.False(Directory.Exists(saves));
+    }
+
+    [MountFact]
+    public void A_folder_made_read_only_during_play_is_told_at_the_end_and_keeps_its_last_save()
+    {
+        var run = new HeadlessRun(folder.Path);
+        Preferences.SetInt("level", 2);
+        run.Step();
+        Assert.Equal(2, LevelOnDisk(run));
+
+        using var mount = Mount.ReadOnly(folder.Path);
+        Preferences.SetInt("level", 3);
+        run.Dispose();
+
+        Assert.StartsWith($"The latest progress could not be saved in {folder.Path}: Read-only file system",
+            run.App.Data.Unsaved);
+        Assert.Equal(2, ReadLevel());
+    }
+
     [Fact]
     public void A_second_copy_on_the_same_folder_is_refused_until_the_first_has_gone()
     {
