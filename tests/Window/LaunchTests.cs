@@ -129,6 +129,48 @@ public sealed class LaunchTests
         AssertRefused(screen.StartGame("--data-dir", folder), $"{folder}/in-use.lock: Read-only file system");
     }
 
+    /// <summary>What root never meets: no home, a folder without its write bit, and a lock of root's.</summary>
+    [NobodyTheory]
+    [InlineData("no home", "/.local/share/Quenfold: Access to the path")]
+    [InlineData("a folder without its write bit", "{saves}: no file can be made in it.")]
+    [InlineData("a lock that it cannot read", "Cannot take the lock {saves}/in-use.lock: Access to the path")]
+    public void For_an_ordinary_user_a_folder_that_cannot_hold_saves_stops_the_launch_in_one_line(
+        string given, string named)
+    {
+        using var screen = new VirtualScreen();
+        var saves = OpenToNobody(screen);
+        screen.Environment["HOME"] = given == "no home" ? null : screen.Home;
+        if (given == "a folder without its write bit")
+        {
+            Nobody.Own(Path.Combine(saves, "in-use.lock"));
+            Nobody.SetMode("a-w", saves);
+        }
+        else if (given == "a lock that it cannot read")
+        {
+            Nobody.SetMode("go-r", Path.Combine(saves, "in-use.lock"));
+        }
+
+        var game = given == "no home" ? screen.StartGameAsNobody() : screen.StartGameAsNobody("--data-dir", saves);
+
+        AssertRefused(game, named.Replace("{saves}", saves));
+    }
+
+    /// <summary>As after a run with other rights: the lock is root's, and nobody may only read it.</summary>
+    [NobodyFact]
+    public void A_lock_that_another_user_left_still_keeps_a_second_copy_out()
+    {
+        using var screen = new VirtualScreen();
+        var saves = OpenToNobody(screen);
+        var first = screen.StartGameAsNobody("--data-dir", saves);
+        _ = screen.Window;
+
+        AssertRefused(screen.StartGameAsNobody("--data-dir", saves), $"Another copy of the game is using {saves}");
+
+        first.Signal("TERM");
+        Assert.Equal(0, first.AwaitExit());
+        Assert.True(File.Exists(Path.Combine(saves, Preferences.FileName)));
+    }
+
     [WindowTheory]
     [InlineData("--fast", "--fast")]
     [InlineData("--data-dir", "--data-dir")]
@@ -206,6 +248,18 @@ public sealed class LaunchTests
 
         Assert.NotEqual(0, game.AwaitExit());
         Assert.StartsWith($"The latest progress could not be saved in {folder}: {cause}", game.Errors.Last());
+    }
+
+    /// <summary>A folder of saves that nobody owns, below the screen's home, and a lock that root left there.</summary>
+    static string OpenToNobody(VirtualScreen screen)
+    {
+        // The sound server's library would complain of a home that is not nobody's, or of none.
+        screen.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        var saves = Directory.CreateDirectory(Path.Combine(screen.Home, "saves")).FullName;
+        File.WriteAllText(Path.Combine(saves, "in-use.lock"), "");
+        Nobody.Own(saves);
+        Nobody.SetMode("o+x", screen.Home);
+        return saves;
     }
 
     static void AssertRefused(ChildProcess game, string named)
