@@ -10,7 +10,8 @@ static class Program
     /// <summary>The window's, and that of a box that says why the game cannot start.</summary>
     public const string Title = "Quenfold";
 
-    const int CannotStart = 1;
+    /// <summary>The game could not start, or ended with progress that it could not save.</summary>
+    const int Failed = 1;
 
     static int Main(string[] arguments)
     {
@@ -30,22 +31,28 @@ static class Program
                 _ = Task.Run(LoadingScreens.BakeAhead);
 
             using var machine = new Machine();
-            using var application = new Application(machine.CreateHost(options.DataFolder));
-            using var window = GameWindow.Open(Title, meanwhile: () =>
+            var application = new Application(machine.CreateHost(options.DataFolder));
+            using (application)
             {
-                GameWiring.Install(application, options.Settings, Environment.GetEnvironmentVariable);
-                if (!Stage.Has(scene))
-                    throw new InvalidDataException($"There is no scene \"{scene}\".");
-            });
+                using var window = GameWindow.Open(Title, meanwhile: () =>
+                {
+                    GameWiring.Install(application, options.Settings, Environment.GetEnvironmentVariable);
+                    if (!Stage.Has(scene))
+                        throw new InvalidDataException($"There is no scene \"{scene}\".");
+                });
 
-            window.SetIcon(AppIcon.Picture);
-            window.Run(application, scene);
-            return 0;
+                window.SetIcon(AppIcon.Picture);
+                window.Run(application, scene);
+            }
+
+            // What is not on disk by now is lost, and the player hears of it as of an error that stops the game:
+            // once the window has gone.
+            return application.Data.Unsaved is { } loss ? throw new IOException(loss) : 0;
         }
         catch (Exception error) when (error is DesktopException or InvalidDataException or IOException)
         {
             StoppingError.Report(Title, error.Message);
-            return CannotStart;
+            return Failed;
         }
     }
 }

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using System.Text.Json;
 using Playtest.Window;
 using Quenfold.Art;
+using Quenfold.Tests.Support;
 using Quenfold.Tests.Window.Support;
 
 namespace Quenfold.Tests.Window;
@@ -87,6 +89,139 @@ public sealed class LaunchTests
             Assert.Single(game.Errors));
     }
 
+    /// <summary>The game plays on, and says at its end what it could not keep.</summary>
+    [MountTheory]
+    [InlineData("full", "No space left on device")]
+    [InlineData("read-only", "Read-only file system")]
+    public void Progress_that_a_disk_refuses_is_told_in_one_line_at_the_exit_and_the_last_save_is_kept(
+        string fault, string cause)
+    {
+        using var screen = new VirtualScreen();
+        var folder = Path.Combine(screen.Home, "saves");
+        using var disk = Mount.SmallDisk(folder);
+        var game = StartLevelOne(screen, folder);
+
+        using var readOnly = fault == "read-only" ? Mount.ReadOnly(folder) : null;
+        if (fault == "full")
+            disk.Fill();
+        AssertLossIsTold(screen, game, folder, cause);
+
+        var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FileName))).RootElement;
+        Assert.False(saved.TryGetProperty("PlayerMoney", out _));
+    }
+
+    [WindowTheory]
+    [InlineData("deleted")]
+    [InlineData("renamed")]
+    public void A_folder_gone_during_play_is_told_in_one_line_at_the_exit(string how)
+    {
+        using var screen = new VirtualScreen();
+        var folder = Path.Combine(screen.Home, "saves");
+        var game = StartLevelOne(screen, folder);
+
+        if (how == "deleted")
+            Directory.Delete(folder, recursive: true);
+        else
+            Directory.Move(folder, folder + " before");
+        AssertLossIsTold(screen, game, folder, "the folder has been deleted or moved.");
+    }
+
+    [MountFact]
+    public void A_full_disk_at_launch_lets_the_game_start_and_it_saves_once_there_is_room()
+    {
+        using var screen = new VirtualScreen();
+        var folder = Path.Combine(screen.Home, "saves");
+        using var disk = Mount.SmallDisk(folder);
+        disk.Fill();
+
+        var game = screen.StartGame("--data-dir", folder);
+        screen.AwaitPicture("the loading screen", ShowsLogo);
+        disk.MakeRoom();
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.AwaitExit());
+        Assert.True(File.Exists(Path.Combine(folder, Preferences.FileName)));
+    }
+
+    /// <summary>None of these mends itself, so all that was played would be lost.</summary>
+    [WindowTheory]
+    [InlineData("--data-dir below a file", "{home}/file/saves: {home}/file is a file, not a folder.")]
+    [InlineData("XDG_DATA_HOME naming a file", "{home}/file/Quenfold: {home}/file is a file, not a folder.")]
+    [InlineData("--data-dir a link in a loop", "{home}/loop: it is a link that leads round in a loop.")]
+    [InlineData("a folder for its lock", "Cannot take the lock {home}/saves/in-use.lock: it is a folder, not a file.")]
+    public void A_folder_that_can_never_hold_saves_stops_the_launch_in_one_line(string given, string named)
+    {
+        using var screen = new VirtualScreen();
+        var home = screen.Home;
+        File.WriteAllText(Path.Combine(home, "file"), "");
+        File.CreateSymbolicLink(Path.Combine(home, "loop"), Path.Combine(home, "loop"));
+        Directory.CreateDirectory(Path.Combine(home, "saves", "in-use.lock"));
+        screen.Environment["XDG_DATA_HOME"] = Path.Combine(home, "file");
+
+        var game = given switch
+        {
+            "--data-dir below a file" => screen.StartGame("--data-dir", Path.Combine(home, "file", "saves")),
+            "--data-dir a link in a loop" => screen.StartGame("--data-dir", Path.Combine(home, "loop")),
+            "a folder for its lock" => screen.StartGame("--data-dir", Path.Combine(home, "saves")),
+            _ => screen.StartGame(),
+        };
+
+        AssertRefused(game, named.Replace("{home}", home));
+    }
+
+    [MountFact]
+    public void A_folder_that_cannot_be_written_stops_the_launch_in_one_line()
+    {
+        using var screen = new VirtualScreen();
+        var folder = Path.Combine(screen.Home, "saves");
+        Directory.CreateDirectory(folder);
+        using var readOnly = Mount.ReadOnly(folder);
+
+        AssertRefused(screen.StartGame("--data-dir", folder), $"{folder}/in-use.lock: Read-only file system");
+    }
+
+    /// <summary>What root never meets: no home, a folder without its write bit, and a lock of root's.</summary>
+    [NobodyTheory]
+    [InlineData("no home", "/.local/share/Quenfold: Access to the path")]
+    [InlineData("a folder without its write bit", "{saves}: no file can be made in it.")]
+    [InlineData("a lock that it cannot read", "Cannot take the lock {saves}/in-use.lock: Access to the path")]
+    public void For_an_ordinary_user_a_folder_that_cannot_hold_saves_stops_the_launch_in_one_line(
+        string given, string named)
+    {
+        using var screen = new VirtualScreen();
+        var saves = OpenToNobody(screen);
+        screen.Environment["HOME"] = given == "no home" ? null : screen.Home;
+        if (given == "a folder without its write bit")
+        {
+            Nobody.Own(Path.Combine(saves, "in-use.lock"));
+            Nobody.SetMode("a-w", saves);
+        }
+        else if (given == "a lock that it cannot read")
+        {
+            Nobody.SetMode("go-r", Path.Combine(saves, "in-use.lock"));
+        }
+
+        var game = given == "no home" ? screen.StartGameAsNobody() : screen.StartGameAsNobody("--data-dir", saves);
+
+        AssertRefused(game, named.Replace("{saves}", saves));
+    }
+
+    /// <summary>As after a run with other rights: the lock is root's, and nobody may only read it.</summary>
+    [NobodyFact]
+    public void A_lock_that_another_user_left_still_keeps_a_second_copy_out()
+    {
+        using var screen = new VirtualScreen();
+        var saves = OpenToNobody(screen);
+        var first = screen.StartGameAsNobody("--data-dir", saves);
+        _ = screen.Window;
+
+        AssertRefused(screen.StartGameAsNobody("--data-dir", saves), $"Another copy of the game is using {saves}");
+
+        first.Signal("TERM");
+        Assert.Equal(0, first.AwaitExit());
+        Assert.True(File.Exists(Path.Combine(saves, Preferences.FileName)));
+    }
+
     [WindowTheory]
     [InlineData("--fast", "--fast")]
     [InlineData("--data-dir", "--data-dir")]
@@ -145,6 +280,38 @@ public sealed class LaunchTests
         return Shows(Palette.Green, 70) && Shows(Palette.Red, 170)
             && Shows(Palette.Blue, 270) && Shows(Palette.Pink, 370);
     });
+
+    /// <summary>Starts the game on a folder, and waits until it plays level 1 and has saved.</summary>
+    static ChildProcess StartLevelOne(VirtualScreen screen, string folder)
+    {
+        var game = screen.StartGame("--data-dir", folder);
+        screen.AwaitPicture("level 1", Board.OpenCardsOf(1)[0].IsShown);
+        Patience.Until(() => File.Exists(Path.Combine(folder, Preferences.FileName)), () => $"a save in {folder}");
+        return game;
+    }
+
+    /// <summary>Earns money with the developer key, sees its save fail, and ends the game.</summary>
+    static void AssertLossIsTold(VirtualScreen screen, ChildProcess game, string folder, string cause)
+    {
+        screen.Strike("m");
+        Patience.Until(() => game.Errors.Any(line => line.Contains("Cannot save")), () => $"a failed save in {game}");
+        game.Signal("TERM");
+
+        Assert.NotEqual(0, game.AwaitExit());
+        Assert.StartsWith($"The latest progress could not be saved in {folder}: {cause}", game.Errors.Last());
+    }
+
+    /// <summary>A folder of saves that nobody owns, below the screen's home, and a lock that root left there.</summary>
+    static string OpenToNobody(VirtualScreen screen)
+    {
+        // The sound server's library would complain of a home that is not nobody's, or of none.
+        screen.Environment["SDL_AUDIO_DRIVER"] = "dummy";
+        var saves = Directory.CreateDirectory(Path.Combine(screen.Home, "saves")).FullName;
+        File.WriteAllText(Path.Combine(saves, "in-use.lock"), "");
+        Nobody.Own(saves);
+        Nobody.SetMode("o+x", screen.Home);
+        return saves;
+    }
 
     static void AssertRefused(ChildProcess game, string named)
     {

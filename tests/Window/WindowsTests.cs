@@ -77,6 +77,28 @@ public sealed class WindowsTests(WindowsMachine windows) : IClassFixture<Windows
         Assert.Equal(exitCode, game.AwaitExit());
     }
 
+    [WindowFact]
+    public void Started_from_the_desktop_it_shows_in_a_box_that_it_ended_with_progress_it_could_not_save()
+    {
+        const string Folder = @"C:\users\Public\Quenfold deleted";
+        using var screen = RoomyScreen();
+        var game = windows.StartFromDesktop(screen, "--data-dir", Folder);
+        screen.AwaitPicture("the loading screen", LaunchTests.ShowsLogo);
+        screen.FollowWindow();
+        screen.AwaitPicture("level 1", Board.OpenCardsOf(1)[0].IsShown);
+        var window = screen.Window;
+
+        Directory.Delete(windows.FromWindows(Folder), recursive: true);
+        screen.Strike("m");
+        screen.Strike("alt+F4");
+
+        Patience.Until(() => screen.Window != window, () => "the game's window to make way for a box");
+        var box = AwaitBox(
+            screen, game, $"The latest progress could not be saved in {Folder}: the folder has been deleted or moved.");
+        Close(screen, box);
+        Assert.Equal(1, game.AwaitExit());
+    }
+
     [WindowTheory]
     [InlineData("--help")]
     [InlineData("--version")]

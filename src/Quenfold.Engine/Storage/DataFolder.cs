@@ -11,6 +11,9 @@ public sealed class DataFolder : IDisposable
 {
     const string LockName = "in-use.lock";
 
+    /// <summary>Made and removed at once, to see that new files can be made. Only the lock's holder makes it.</summary>
+    const string ProbeName = LockName + ".tmp";
+
     /// <summary>Far more than any file of the game's holds; a larger one is set aside unread.</summary>
     const long MostBytes = 16 << 20;
 
@@ -26,13 +29,16 @@ public sealed class DataFolder : IDisposable
     /// <summary>How long the last write of each file took, its text included.</summary>
     readonly Dictionary<string, TimeSpan> writeTimes = [];
 
-    /// <summary>The files whose last write failed, and which have had their warning. Only the worker uses it.</summary>
-    readonly HashSet<string> failing = [];
+    /// <summary>Why the last write of each file that failed did so. Each has had its warning.</summary>
+    readonly Dictionary<string, Exception> failing = [];
 
     bool isWriting;
     bool hasNews;
 
-    /// <exception cref="IOException">Another copy of the game is using the folder, or it is a file.</exception>
+    /// <exception cref="IOException">
+    /// Another copy of the game is using the folder, or it can never hold saves: it cannot be made, its lock cannot be
+    /// taken, or nothing can be written in it. A full disk may yet have room, and is no reason.
+    /// </exception>
     internal DataFolder(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
@@ -40,6 +46,27 @@ public sealed class DataFolder : IDisposable
     }
 
     public string Path { get; }
+
+    /// <summary>
+    /// Why changes are not on disk, in one line that names the folder; null if none has failed at its latest try.
+    /// After <see cref="Dispose"/> it tells what the run has lost.
+    /// </summary>
+    public string? Unsaved
+    {
+        get
+        {
+            lock (gate)
+            {
+                var error = unwritten.Keys.Select(failing.GetValueOrDefault).FirstOrDefault(found => found is not null);
+                if (error is null)
+                    return null;
+                var cause = Directory.Exists(Path)
+                    ? error.Message.ReplaceLineEndings(" ")
+                    : "the folder has been deleted or moved.";
+                return $"The latest progress could not be saved in {Path}: {cause}";
+            }
+        }
+    }
 
     /// <summary>
     /// The text last written, even if it is still on its way; null if there is none. A file that cannot be read, or
@@ -159,29 +186,112 @@ public sealed class DataFolder : IDisposable
     /// <summary>A sharing violation, as Linux, macOS and Windows number it.</summary>
     static bool IsHeldElsewhere(IOException error) => (error.HResult & 0xFFFF) is 11 or 35 or 32;
 
+    /// <summary>No room for data or for names, as Linux and macOS, and Windows, number it.</summary>
+    static bool IsDiskFull(Exception error) => error is IOException && (error.HResult & 0xFFFF) is 28 or 112 or 39;
+
     string PathOf(string name) => System.IO.Path.GetFileName(name) == name
         ? System.IO.Path.Combine(Path, name)
         : throw new ArgumentException($"\"{name}\" is not a plain file name.", nameof(name));
 
     FileStream? Claim()
     {
-        // Unlike a full disk this never mends itself, so all that was played would be lost.
+        // Unlike a full disk none of this mends itself, so all that was played would be lost.
         if (File.Exists(Path))
-            throw new IOException($"Progress cannot be saved in {Path}: it is a file, not a folder.");
+            throw Refusal(WhatIsThere());
 
+        FileStream? claim = null;
+        try
+        {
+            MakeFolder();
+            claim = TakeLock();
+            ProveWritable();
+            return claim;
+        }
+        catch (IOException error) when (IsDiskFull(error))
+        {
+            Log.Warning($"Progress may not be saved in {Path}: {error.Message}");
+            return claim;
+        }
+        catch
+        {
+            claim?.Dispose();
+            throw;
+        }
+    }
+
+    IOException Refusal(string cause, Exception? error = null) =>
+        new($"Progress cannot be saved in {Path}: {cause}", error);
+
+    /// <summary>Something other than a folder is there.</summary>
+    string WhatIsThere()
+    {
+        var there = new FileInfo(Path);
+        if (there.LinkTarget is null)
+            return "it is a file, not a folder.";
+        try
+        {
+            return there.ResolveLinkTarget(returnFinalTarget: true) is { Exists: false } target
+                ? $"it is a link to {target.FullName}, which is not there."
+                : "it is a link to a file, not a folder.";
+        }
+        catch (IOException)
+        {
+            return "it is a link that leads round in a loop.";
+        }
+    }
+
+    void MakeFolder()
+    {
         try
         {
             Directory.CreateDirectory(Path);
-            return new FileStream(PathOf(LockName), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception error) when (IsDiskTrouble(error) && !IsDiskFull(error))
+        {
+            // Where a file stands in the way, all that the system says is that a part of the path is missing.
+            var above = System.IO.Path.GetDirectoryName(Path);
+            while (above is not null && !File.Exists(above))
+                above = System.IO.Path.GetDirectoryName(above);
+            throw Refusal(
+                above is not null ? $"{above} is a file, not a folder."
+                : error is PathTooLongException ? "its path, or a name in it, is too long."
+                : error.Message,
+                error);
+        }
+    }
+
+    /// <summary>
+    /// Reading is enough to hold it, so a lock that a run with other rights left behind holds as well. One that cannot
+    /// be opened could not keep a second copy out, and both would overwrite each other's saves.
+    /// </summary>
+    FileStream TakeLock()
+    {
+        var path = PathOf(LockName);
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
         }
         catch (IOException error) when (IsHeldElsewhere(error))
         {
             throw new IOException($"Another copy of the game is using {Path}.", error);
         }
-        catch (Exception error) when (IsDiskTrouble(error))
+        catch (Exception error) when (IsDiskTrouble(error) && !IsDiskFull(error))
         {
-            Log.Warning($"Progress may not be saved in {Path}: {error.Message}");
-            return null;
+            var cause = Directory.Exists(path) ? "it is a folder, not a file." : error.Message;
+            throw new IOException($"Cannot take the lock {path}: {cause}", error);
+        }
+    }
+
+    /// <summary>A lock open for reading proves nothing of writing: the folder may be read-only to this user.</summary>
+    void ProveWritable()
+    {
+        try
+        {
+            File.Create(PathOf(ProbeName), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception error) when (IsDiskTrouble(error) && !IsDiskFull(error))
+        {
+            throw Refusal($"no file can be made in it. {error.Message}", error);
         }
     }
 
@@ -242,14 +352,22 @@ public sealed class DataFolder : IDisposable
                 File.Delete(PathOf(name));
             else
                 Replace(PathOf(name), text.Value);
-            failing.Remove(name);
             lock (gate)
+            {
+                failing.Remove(name);
                 writeTimes[name] = Stopwatch.GetElapsedTime(started);
+            }
             return true;
         }
         catch (Exception error)
         {
-            if (failing.Add(name))
+            bool isNew;
+            lock (gate)
+            {
+                isNew = !failing.ContainsKey(name);
+                failing[name] = error;
+            }
+            if (isNew)
                 Report(name, error);
             return false;
         }

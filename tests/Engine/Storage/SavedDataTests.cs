@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text.Json;
 using Playtest.Headless;
+using Quenfold.Tests.Support;
 
 namespace Quenfold.Tests.Engine.Storage;
 
@@ -280,28 +281,118 @@ public sealed class SavedDataTests : IDisposable
         Assert.Equal("saved", File.ReadAllText(file));
     }
 
-    [Fact]
-    public void The_game_goes_on_when_its_folder_cannot_be_made()
-    {
-        File.WriteAllText(Saved, "");
-        using var run = new HeadlessRun(Path.Combine(Saved, "below a file"));
-
-        Preferences.SetInt("level", 2);
-        run.Run(1);
-        run.App.Data.Flush();
-
-        Assert.Equal(2, Preferences.GetInt("level"));
-        Assert.NotEmpty(run.Warnings);
-        Assert.Empty(run.Errors);
-    }
-
-    [Fact]
-    public void A_file_given_as_the_folder_is_refused_by_name()
+    /// <summary>None of these mends itself, so all that was played would be lost.</summary>
+    [Theory]
+    [InlineData("a file", "it is a file, not a folder.")]
+    [InlineData("a folder below a file", "{saved} is a file, not a folder.")]
+    [InlineData("a name too long", "its path, or a name in it, is too long.")]
+    [InlineData("a link in a loop", "it is a link that leads round in a loop.")]
+    [InlineData("a link to nothing", "it is a link to {nothing}, which is not there.")]
+    [InlineData("a folder for its lock", "Cannot take the lock {lock}: it is a folder, not a file.")]
+    public void A_folder_that_can_never_hold_saves_is_refused_by_name_with_the_cause(string given, string cause)
     {
         SaveLevel(7);
+        var (link, saves) = (Path.Combine(folder.Path, "link"), Path.Combine(folder.Path, "saves"));
+        var path = given switch
+        {
+            "a file" => Saved,
+            "a folder below a file" => Path.Combine(Saved, "saves"),
+            "a name too long" => Path.Combine(folder.Path, new string('n', 256)),
+            "a link in a loop" => File.CreateSymbolicLink(link, link).FullName,
+            "a link to nothing" => File.CreateSymbolicLink(link, Path.Combine(folder.Path, "nothing")).FullName,
+            _ => Directory.CreateDirectory(Path.Combine(saves, "in-use.lock")).Parent!.FullName,
+        };
 
-        Assert.Contains($"{Saved}: it is a file", Assert.Throws<IOException>(() => new HeadlessRun(Saved)).Message);
+        var refusal = Assert.Throws<IOException>(() => new HeadlessRun(path)).Message;
+
+        Assert.Contains(path, refusal);
+        Assert.EndsWith(cause.Replace("{saved}", Saved).Replace("{nothing}", Path.Combine(folder.Path, "nothing"))
+            .Replace("{lock}", Path.Combine(saves, "in-use.lock")), refusal);
         Assert.Equal(7, ReadLevel());
+    }
+
+    [MountTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_folder_that_cannot_be_written_is_refused_at_launch(bool hasBeenUsed)
+    {
+        if (hasBeenUsed)
+            SaveLevel(7);
+        using var mount = Mount.ReadOnly(folder.Path);
+
+        var refusal = Assert.Throws<IOException>(() => new HeadlessRun(folder.Path)).Message;
+
+        Assert.Contains(folder.Path, refusal);
+        Assert.Contains("Read-only file system", refusal);
+    }
+
+    /// <summary>Room may be made while the game runs, so it starts, and keeps what it has until then.</summary>
+    [MountTheory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void On_a_full_disk_the_game_starts_keeps_its_last_save_whole_and_saves_once_there_is_room(bool hasBeenUsed)
+    {
+        using var disk = Mount.SmallDisk(folder.Path);
+        if (hasBeenUsed)
+            SaveLevel(7);
+        disk.Fill();
+        using var run = new HeadlessRun(folder.Path);
+
+        Preferences.SetInt("level", 8);
+        run.Run(1);
+        run.App.Data.Flush();
+        Assert.Equal(hasBeenUsed, File.Exists(Saved) && ReadLevel() == 7);
+        Assert.StartsWith($"The latest progress could not be saved in {folder.Path}: No space left on device",
+            run.App.Data.Unsaved);
+
+        disk.MakeRoom();
+        run.App.SetFocus(false);
+        Assert.Equal(8, LevelOnDisk(run));
+        Assert.Null(run.App.Data.Unsaved);
+    }
+
+    /// <summary>
+    /// The folder is not made anew: its lock went with it, so another copy may have started on it since, and a
+    /// player may have deleted it to start over.
+    /// </summary>
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("renamed")]
+    public void A_folder_gone_during_play_is_told_at_the_end(string how)
+    {
+        var saves = Path.Combine(folder.Path, "saves");
+        var run = new HeadlessRun(saves);
+        Preferences.SetInt("level", 2);
+        run.Step();
+        Assert.Equal(2, LevelOnDisk(run, saves));
+
+        if (how == "deleted")
+            Directory.Delete(saves, recursive: true);
+        else
+            Directory.Move(saves, saves + " before");
+        Preferences.SetInt("level", 3);
+        run.Dispose();
+
+        Assert.Equal($"The latest progress could not be saved in {saves}: the folder has been deleted or moved.",
+            run.App.Data.Unsaved);
+        Assert.False(Directory.Exists(saves));
+    }
+
+    [MountFact]
+    public void A_folder_made_read_only_during_play_is_told_at_the_end_and_keeps_its_last_save()
+    {
+        var run = new HeadlessRun(folder.Path);
+        Preferences.SetInt("level", 2);
+        run.Step();
+        Assert.Equal(2, LevelOnDisk(run));
+
+        using var mount = Mount.ReadOnly(folder.Path);
+        Preferences.SetInt("level", 3);
+        run.Dispose();
+
+        Assert.StartsWith($"The latest progress could not be saved in {folder.Path}: Read-only file system",
+            run.App.Data.Unsaved);
+        Assert.Equal(2, ReadLevel());
     }
 
     [Fact]
@@ -332,11 +423,12 @@ public sealed class SavedDataTests : IDisposable
     }
 
     /// <summary>Waits for what has been handed to the disk; it hands over nothing itself.</summary>
-    int LevelOnDisk(HeadlessRun run)
+    int LevelOnDisk(HeadlessRun run, string? saves = null)
     {
         run.App.Data.Flush();
-        return ReadLevel();
+        return ReadLevel(saves);
     }
 
-    int ReadLevel() => Json.Read<Dictionary<string, JsonElement>>(File.ReadAllText(Saved))["level"].GetInt32();
+    int ReadLevel(string? saves = null) => Json.Read<Dictionary<string, JsonElement>>(
+        File.ReadAllText(saves is null ? Saved : Path.Combine(saves, Preferences.FileName)))["level"].GetInt32();
 }
