@@ -23,7 +23,7 @@ public sealed class Mount : IDisposable
     public static Mount SmallDisk(string path)
     {
         Directory.CreateDirectory(path);
-        Run("mount", "-t", "tmpfs", "-o", "size=256k,nr_inodes=16", "tmpfs", path);
+        ChildProcess.Run("mount", "-t", "tmpfs", "-o", "size=256k,nr_inodes=16", "tmpfs", path);
         return new Mount(path);
     }
 
@@ -33,7 +33,7 @@ public sealed class Mount : IDisposable
     /// </summary>
     public static Mount ReadOnly(string path)
     {
-        Run("mount", "--bind", "-o", "ro", path, path);
+        ChildProcess.Run("mount", "--bind", "-o", "ro", path, path);
         return new Mount(path);
     }
 
@@ -69,14 +69,7 @@ public sealed class Mount : IDisposable
     }
 
     /// <summary>Lazily, since a program may still hold a file there.</summary>
-    public void Dispose() => Run("umount", "--lazy", Path);
-
-    static void Run(params string[] command)
-    {
-        using var program = new ChildProcess(command);
-        if (program.AwaitExit() != 0)
-            throw new InvalidOperationException(program.ToString());
-    }
+    public void Dispose() => ChildProcess.Run("umount", "--lazy", Path);
 
     static string? FindRefusal()
     {

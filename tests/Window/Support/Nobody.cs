@@ -27,17 +27,10 @@ public static class Nobody
     ]);
 
     /// <summary>Gives files and folders to nobody.</summary>
-    public static void Own(params string[] paths) => Run(["chown", $"{Id}:{Id}", .. paths]);
+    public static void Own(params string[] paths) => ChildProcess.Run(["chown", $"{Id}:{Id}", .. paths]);
 
     /// <param name="mode">As chmod takes it, such as "a-w".</param>
-    public static void SetMode(string mode, string path) => Run("chmod", mode, path);
-
-    static void Run(params string[] command)
-    {
-        using var program = new ChildProcess(command);
-        if (program.AwaitExit() != 0)
-            throw new InvalidOperationException(program.ToString());
-    }
+    public static void SetMode(string mode, string path) => ChildProcess.Run("chmod", mode, path);
 }
 
 /// <summary>A test of the game as an ordinary user. See <see cref="Nobody"/>.</summary>

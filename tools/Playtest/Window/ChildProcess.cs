@@ -55,6 +55,15 @@ public sealed class ChildProcess : IDisposable
         return process.ExitCode;
     }
 
+    /// <summary>Runs a command to its end.</summary>
+    /// <exception cref="InvalidOperationException">It failed; the message holds all that it said.</exception>
+    public static void Run(params string[] command)
+    {
+        using var program = new ChildProcess(command);
+        if (program.AwaitExit() != 0)
+            throw new InvalidOperationException(program.ToString());
+    }
+
     public void WriteLine(string line)
     {
         process.StandardInput.WriteLine(line);
