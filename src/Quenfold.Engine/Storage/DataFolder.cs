@@ -186,8 +186,13 @@ public sealed class DataFolder : IDisposable
     /// <summary>A sharing violation, as Linux, macOS and Windows number it.</summary>
     static bool IsHeldElsewhere(IOException error) => (error.HResult & 0xFFFF) is 11 or 35 or 32;
 
-    /// <summary>No room for data or for names, as Linux and macOS, and Windows, number it.</summary>
-    static bool IsDiskFull(Exception error) => error is IOException && (error.HResult & 0xFFFF) is 28 or 112 or 39;
+    /// <summary>
+    /// No room for data or for names: Linux and macOS say so in one way, Windows in two, of which the numbers mean other
+    /// things elsewhere.
+    /// </summary>
+    static bool IsDiskFull(Exception error) => error is IOException
+        && (error.HResult & 0xFFFF) is var code
+        && (OperatingSystem.IsWindows() ? code is 112 or 39 : code is 28);
 
     string PathOf(string name) => System.IO.Path.GetFileName(name) == name
         ? System.IO.Path.Combine(Path, name)
