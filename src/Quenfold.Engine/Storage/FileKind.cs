@@ -22,7 +22,11 @@ enum FileKind
 static unsafe partial class FileKinds
 {
     const int NoSuchEntry = 2, NotAFolder = 20;
+    /// <summary>The bits of a mode that tell the kind, and their values.</summary>
     const int TypeBits = 0xF000;
+
+    const int PlainType = 0x8000, FolderType = 0x4000, PipeType = 0x1000, CharacterDeviceType = 0x2000,
+        BlockDeviceType = 0x6000, SocketType = 0xC000;
 
     // Linux's statx has one layout on every processor; macOS's stat has one since its inodes grew to 64 bits.
     const int StatusBytes = 256, LinuxModeOffset = 28, MacModeOffset = 4;
@@ -46,15 +50,15 @@ static unsafe partial class FileKinds
 
             return (*(ushort*)(status + modeOffset) & TypeBits) switch
             {
-                0x8000 => FileKind.File,
-                0x4000 => FileKind.Folder,
-                0x1000 => FileKind.NamedPipe,
-                0x2000 or 0x6000 => FileKind.Device,
-                0xC000 => FileKind.Socket,
+                PlainType => FileKind.File,
+                FolderType => FileKind.Folder,
+                PipeType => FileKind.NamedPipe,
+                CharacterDeviceType or BlockDeviceType => FileKind.Device,
+                SocketType => FileKind.Socket,
                 _ => FileKind.Unknown,
             };
         }
-        catch (EntryPointNotFoundException)
+        catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
             return FileKind.Unknown;
         }
