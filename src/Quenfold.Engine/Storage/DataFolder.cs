@@ -102,8 +102,8 @@ public sealed class DataFolder : IDisposable
     static string ReadSaved(string path)
     {
         var kind = FileKinds.Of(path);
-        if (kind == FileKind.Missing && File.ResolveLinkTarget(path, returnFinalTarget: true) is { } target)
-            throw new InvalidDataException($"is a link to {target.FullName}, which is not there");
+        if (kind == FileKind.Missing && MissingTarget(path) is { } target)
+            throw new InvalidDataException($"is a link to {target}, which is not there");
         if (kind is not (FileKind.File or FileKind.Unknown or FileKind.Missing))
             throw new InvalidDataException($"is {FileKinds.Described(kind)}, not a file");
 
@@ -183,16 +183,24 @@ public sealed class DataFolder : IDisposable
 
     static bool IsDiskTrouble(Exception error) => error is IOException or UnauthorizedAccessException;
 
-    /// <summary>A sharing violation, as Linux, macOS and Windows number it.</summary>
-    static bool IsHeldElsewhere(IOException error) => (error.HResult & 0xFFFF) is 11 or 35 or 32;
-
     /// <summary>
-    /// No room for data or for names: Linux and macOS say so in one way, Windows in two, of which the numbers mean other
-    /// things elsewhere.
+    /// A sharing violation, by the number of the system that gave it: each system's number means another trouble on
+    /// the others.
     /// </summary>
+    static bool IsHeldElsewhere(IOException error) =>
+        SystemCode(error) == (OperatingSystem.IsWindows() ? 32 : OperatingSystem.IsMacOS() ? 35 : 11);
+
+    /// <summary>No room for data or for names: Linux and macOS say so in one way, Windows in two.</summary>
     static bool IsDiskFull(Exception error) => error is IOException
-        && (error.HResult & 0xFFFF) is var code
-        && (OperatingSystem.IsWindows() ? code is 112 or 39 : code is 28);
+        && (OperatingSystem.IsWindows() ? SystemCode(error) is 112 or 39 : SystemCode(error) is 28);
+
+    /// <summary>The system's own number for a failure, as .NET keeps it.</summary>
+    static int SystemCode(Exception error) => error.HResult & 0xFFFF;
+
+    /// <summary>Where a link leads that leads to nothing; null for anything else but a loop of links.</summary>
+    /// <exception cref="IOException">The links lead round in a loop.</exception>
+    static string? MissingTarget(string path) =>
+        File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: false } target ? target.FullName : null;
 
     string PathOf(string name) => System.IO.Path.GetFileName(name) == name
         ? System.IO.Path.Combine(Path, name)
@@ -230,13 +238,12 @@ public sealed class DataFolder : IDisposable
     /// <summary>Something other than a folder is there.</summary>
     string WhatIsThere()
     {
-        var there = new FileInfo(Path);
-        if (there.LinkTarget is null)
+        if (new FileInfo(Path).LinkTarget is null)
             return "it is a file, not a folder.";
         try
         {
-            return there.ResolveLinkTarget(returnFinalTarget: true) is { Exists: false } target
-                ? $"it is a link to {target.FullName}, which is not there."
+            return MissingTarget(Path) is { } target
+                ? $"it is a link to {target}, which is not there."
                 : "it is a link to a file, not a folder.";
         }
         catch (IOException)
