@@ -55,6 +55,11 @@ public sealed class VirtualScreen : Desktop
                 """);
             command = [.. command, "--config-file", settings];
         }
+
+        // The server gives its keyboard the keymap of the device that strikes the first key, xdotool's, and a window
+        // manager that hears of it binds its keys anew: a key struck meanwhile, such as the F4 of alt+F4 under load,
+        // slips past the binding to the window. So the first key is struck before there is a window manager.
+        Strike("shift");
         Start(command).AwaitLine("ready");
     }
 
