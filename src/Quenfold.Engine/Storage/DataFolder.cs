@@ -104,7 +104,7 @@ public sealed class DataFolder : IDisposable
         var kind = FileKinds.Of(path);
         if (kind == FileKind.Missing && MissingTarget(path) is { } target)
             throw new InvalidDataException($"is a link to {target}, which is not there");
-        if (kind is not (FileKind.File or FileKind.Unknown or FileKind.Missing))
+        if (!FileKinds.MayBeFile(kind))
             throw new InvalidDataException($"is {FileKinds.Described(kind)}, not a file");
 
         using var reader = new StreamReader(path);
@@ -194,6 +194,9 @@ public sealed class DataFolder : IDisposable
     static bool IsDiskFull(Exception error) => error is IOException
         && (OperatingSystem.IsWindows() ? SystemCode(error) is 112 or 39 : SystemCode(error) is 28);
 
+    /// <summary>Trouble with the disk that will not mend itself, as a full disk may.</summary>
+    static bool IsLastingTrouble(Exception error) => IsDiskTrouble(error) && !IsDiskFull(error);
+
     /// <summary>The system's own number for a failure, as .NET keeps it.</summary>
     static int SystemCode(Exception error) => error.HResult & 0xFFFF;
 
@@ -258,7 +261,7 @@ public sealed class DataFolder : IDisposable
         {
             Directory.CreateDirectory(Path);
         }
-        catch (Exception error) when (IsDiskTrouble(error) && !IsDiskFull(error))
+        catch (Exception error) when (IsLastingTrouble(error))
         {
             // Where a file stands in the way, all that the system says is that a part of the path is missing.
             var above = System.IO.Path.GetDirectoryName(Path);
@@ -287,7 +290,7 @@ public sealed class DataFolder : IDisposable
         {
             throw new IOException($"Another copy of the game is using {Path}.", error);
         }
-        catch (Exception error) when (IsDiskTrouble(error) && !IsDiskFull(error))
+        catch (Exception error) when (IsLastingTrouble(error))
         {
             var cause = Directory.Exists(path) ? "it is a folder, not a file." : error.Message;
             throw new IOException($"Cannot take the lock {path}: {cause}", error);
@@ -301,7 +304,7 @@ public sealed class DataFolder : IDisposable
         {
             File.Create(PathOf(ProbeName), 1, FileOptions.DeleteOnClose).Dispose();
         }
-        catch (Exception error) when (IsDiskTrouble(error) && !IsDiskFull(error))
+        catch (Exception error) when (IsLastingTrouble(error))
         {
             throw Refusal($"no file can be made in it. {error.Message}", error);
         }
@@ -402,7 +405,7 @@ public sealed class DataFolder : IDisposable
             && File.ResolveLinkTarget(path, returnFinalTarget: true) is { FullName: var target })
         {
             var kind = FileKinds.Of(target);
-            path = kind is FileKind.File or FileKind.Missing or FileKind.Unknown
+            path = FileKinds.MayBeFile(kind)
                 ? target
                 : throw new IOException($"{path} is a link to {target}, which is {FileKinds.Described(kind)}.");
         }

@@ -64,6 +64,12 @@ static unsafe partial class FileKinds
         }
     }
 
+    /// <summary>
+    /// Whether it is safe to open as a file: it is one, or nothing is there yet, or the system would not say, and the
+    /// open itself tells why.
+    /// </summary>
+    public static bool MayBeFile(FileKind kind) => kind is FileKind.File or FileKind.Missing or FileKind.Unknown;
+
     /// <summary>In words, after "is".</summary>
     public static string Described(FileKind kind) => kind switch
     {
