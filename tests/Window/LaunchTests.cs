@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Playtest.Window;
 using Quenfold.Art;
@@ -77,8 +76,7 @@ public sealed class LaunchTests
         using var screen = new VirtualScreen();
         var folder = Directory.CreateDirectory(Path.Combine(screen.Home, "saves")).FullName;
         var pipe = Path.Combine(folder, "preferences.json");
-        using (var making = Process.Start("mkfifo", [pipe]))
-            making.WaitForExit();
+        ChildProcess.Run("mkfifo", pipe);
 
         var game = screen.StartGame("--data-dir", folder);
         screen.AwaitPicture("the loading screen", ShowsLogo);

@@ -1,6 +1,6 @@
-using System.Diagnostics;
 using System.Text.Json;
 using Playtest.Headless;
+using Playtest.Window;
 using Quenfold.Tests.Support;
 
 namespace Quenfold.Tests.Engine.Storage;
@@ -100,7 +100,7 @@ public sealed class SavedDataTests : IDisposable
         File.Delete(Saved);
         var nowhere = Path.Combine(folder.Path, "unplugged", Preferences.FileName);
         if (what == "a named pipe")
-            MakeNamedPipe(Saved);
+            ChildProcess.Run("mkfifo", Saved);
         else if (what.StartsWith("a link"))
             File.CreateSymbolicLink(Saved, what == "a link to a device" ? "/dev/zero" : nowhere);
         else
@@ -408,13 +408,6 @@ public sealed class SavedDataTests : IDisposable
     }
 
     string KeptAsFound => $"{Saved} holds values that the game cannot use; it is kept as {Saved}.unreadable-1.";
-
-    static void MakeNamedPipe(string path)
-    {
-        using var making = Process.Start("mkfifo", [path]);
-        making.WaitForExit();
-        Assert.Equal(0, making.ExitCode);
-    }
 
     void SaveLevel(int level)
     {

@@ -22,8 +22,8 @@ public static class Nobody
     /// <summary>Starts the built game as nobody. The screen's home must be open to it.</summary>
     public static ChildProcess StartGameAsNobody(this VirtualScreen screen, params string[] arguments) => screen.Start(
     [
-        Setpriv, $"--reuid={Id}", $"--regid={Id}", "--clear-groups", "env", "--default-signal=INT",
-        Environment.ProcessPath!, Assembly.Load("Quenfold").Location, .. arguments,
+        Setpriv, $"--reuid={Id}", $"--regid={Id}", "--clear-groups",
+        .. Playtest.Window.Desktop.CommandFor(Assembly.Load("Quenfold"), arguments),
     ]);
 
     /// <summary>Gives files and folders to nobody.</summary>

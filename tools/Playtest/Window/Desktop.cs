@@ -52,10 +52,14 @@ public abstract class Desktop : IDisposable
         home.Delete(recursive: true);
     }
 
-    /// <summary>A shell's background job ignores Ctrl-C, and passes that on to whatever it starts.</summary>
-    public ChildProcess Start(Assembly program, string[] arguments) =>
-        Start(["env", "--default-signal=INT", System.Environment.ProcessPath!, program.Location, .. arguments]);
+    public ChildProcess Start(Assembly program, string[] arguments) => Start(CommandFor(program, arguments));
 
+    /// <summary>
+    /// What starts a built program of the project's. A shell's background job ignores Ctrl-C, and passes that on to
+    /// whatever it starts; the command undoes that.
+    /// </summary>
+    public static string[] CommandFor(Assembly program, string[] arguments) =>
+        ["env", "--default-signal=INT", System.Environment.ProcessPath!, program.Location, .. arguments];
 
     /// <summary>Makes sure that a picture which looked right was not caught half-way through a frame.</summary>
     protected virtual Screenshot Confirm(Screenshot picture, Func<Screenshot, bool> isShown) => picture;
