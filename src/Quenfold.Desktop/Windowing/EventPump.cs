@@ -17,6 +17,7 @@ sealed unsafe class EventPump(Surface surface)
     /// <exception cref="DesktopException">The display refused a request that the game cannot do without.</exception>
     public bool Drain(Application application)
     {
+        XServer.ThrowIfRefused();
         var (needsRepaint, hadFocus) = (false, application.HasFocus);
         SDL_Event next;
         while (SDL_PollEvent(&next))
