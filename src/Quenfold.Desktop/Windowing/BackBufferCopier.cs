@@ -27,9 +27,6 @@ sealed unsafe class BackBufferCopier : IDisposable
     /// <summary>A hidden window that the context visits to fit the back buffer to a new size.</summary>
     SDL_Window* stopover;
 
-    /// <summary>The window's size, as SDL last heard of it, when the back buffer was last made to fit it.</summary>
-    Vector2 fittedSize;
-
     /// <summary>Whether the back buffer may have taken the window's size since it was last fitted.</summary>
     bool mustFit;
 
@@ -42,7 +39,7 @@ sealed unsafe class BackBufferCopier : IDisposable
         currentDrawable = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentDrawable");
         copySubBuffer = (delegate* unmanaged<nint, nint, int, int, int, int, void>)
             SDL_GL_GetProcAddress("glXCopySubBufferMESA");
-        fittedSize = Size = size;
+        Size = size;
     }
 
     /// <summary>
@@ -51,16 +48,20 @@ sealed unsafe class BackBufferCopier : IDisposable
     /// </summary>
     public Vector2 Size { get; private set; }
 
-    /// <summary>Fits the back buffer to the window, if it may no longer fit.</summary>
+    /// <summary>
+    /// Fits the back buffer to the window, if it may no longer fit or is not of the window's size. SDL hears of every
+    /// size that the server gives the window, and of the last one last, so no sequence of sizes leaves the two apart
+    /// once SDL has heard of them all, even one that ends where SDL last heard of it.
+    /// </summary>
     /// <param name="windowSize">The window's size, as SDL has heard of it.</param>
     /// <returns>Whether it was fitted, and so holds nothing.</returns>
     /// <exception cref="DesktopException">There is no room for a hidden window.</exception>
     public bool Fit(Vector2 windowSize)
     {
-        if (windowSize == fittedSize && !mustFit)
+        if (windowSize == Size && !mustFit)
             return false;
 
-        (fittedSize, mustFit) = (windowSize, false);
+        mustFit = false;
         Size = FitBackBuffer();
         return true;
     }
