@@ -23,6 +23,7 @@ sealed unsafe class BackBufferCopier : IDisposable
     readonly delegate* unmanaged<nint> currentDisplay, currentDrawable;
     readonly delegate* unmanaged<nint, nint, int, int, int, int, void> copySubBuffer;
     readonly List<PixelBox> copies = [];
+    readonly TerminalStops stops = new();
 
     /// <summary>A hidden window that the context visits to fit the back buffer to a new size.</summary>
     SDL_Window* stopover;
@@ -99,6 +100,7 @@ sealed unsafe class BackBufferCopier : IDisposable
 
     public void Dispose()
     {
+        stops.Dispose();
         if (stopover is not null)
             SDL_DestroyWindow(stopover);
     }
@@ -108,7 +110,8 @@ sealed unsafe class BackBufferCopier : IDisposable
     /// when its context comes to the window from another; so the context stops over in a hidden window and comes back.
     /// It reads the size from the X server, which may have had a window manager's answer that SDL has yet to hear of;
     /// a copy larger than the back buffer would be refused. So the size is read from the server too, while no other
-    /// client can change it.
+    /// client can change it, as briefly as can be: only the return to the window reads the size. A stop asked for from a
+    /// terminal meanwhile waits until the server is let go.
     /// </summary>
     /// <returns>The back buffer's new size.</returns>
     /// <exception cref="DesktopException">There is no room for a hidden window.</exception>
@@ -121,11 +124,11 @@ sealed unsafe class BackBufferCopier : IDisposable
             if (stopover is null)
                 throw new DesktopException($"The game cannot fit its picture to the window ({SDL_GetError()}).");
         }
-        var (width, height) = XServer.HoldAndMeasure(currentDisplay(), currentDrawable(), () =>
-        {
-            SDL_GL_MakeCurrent(stopover, context);
-            SDL_GL_MakeCurrent(window, context);
-        });
+        var drawable = currentDrawable();
+        SDL_GL_MakeCurrent(stopover, context);
+        using var stopsHeld = stops.Hold();
+        var (width, height) = XServer.HoldAndMeasure(currentDisplay(), drawable,
+            () => SDL_GL_MakeCurrent(window, context));
         return new Vector2(width, height);
     }
 }
