@@ -26,7 +26,8 @@ public sealed class LaunchTests
 
     /// <summary>
     /// The window is sized to fit the screen, then again for its title bar, and the window manager answers in its own
-    /// time, as it will: no answer may leave a frame larger than the back buffer that shows it.
+    /// time, as it will: no answer may leave a frame larger than the back buffer that shows it. The server would refuse
+    /// to copy such a frame, which would cost only that frame, but the game tells of it in a line of its own.
     /// </summary>
     [WindowTheory]
     [InlineData(1280, 800, "1")]

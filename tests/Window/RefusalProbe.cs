@@ -2,6 +2,7 @@ using System.Runtime.InteropServices;
 using Quenfold.Desktop;
 using Quenfold.Desktop.Rendering;
 using Quenfold.Desktop.Windowing;
+using static Quenfold.Desktop.Windowing.Xlib;
 
 namespace Quenfold.Tests.Window;
 
@@ -37,19 +38,14 @@ static class RefusalProbe
         }
     }
 
-    /// <summary>Waits for the server's answers, and asks the surface whether it heard of a lost copy.</summary>
+    /// <summary>Waits for the server's answers, and asks whether a lost copy or another refusal was heard.</summary>
     static bool Heard(Surface surface)
     {
-        XSync(Display(), discard: 0);
+        XSync(Display(), discard: false);
+        XServer.ThrowIfRefused();
         return surface.TakeLostCopy();
     }
 
     [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
     static extern nint Display();
-
-    [DllImport("libX11.so.6")]
-    static extern int XMapWindow(nint display, nint window);
-
-    [DllImport("libX11.so.6")]
-    static extern int XSync(nint display, int discard);
 }

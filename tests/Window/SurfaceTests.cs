@@ -50,6 +50,55 @@ public sealed class SurfaceTests
         Assert.Empty(probe.Errors);
     }
 
+    /// <summary>The window ends at a size that the game heard of before, while the back buffer was fitted between.</summary>
+    [WindowFact]
+    public void A_frame_after_quick_resizes_is_painted_and_shown_at_the_window_s_last_size()
+    {
+        using var screen = new VirtualScreen();
+        var probe = screen.StartProbe(Probes.Resizes);
+        var (width, height) = ResizeProbe.First;
+
+        Assert.Equal($"frame {width} x {height} in a window of {width} x {height}", probe.AwaitLine(0));
+        var (left, top, _, windowHeight) = screen.Geometry(screen.Window);
+        var shown = screen.Capture().Part(left, top, windowHeight);
+        Assert.True(shown.Shows(Navy, width - ResizeProbe.Mark / 2, height - ResizeProbe.Mark / 2));
+        Assert.True(shown.Shows(Grey, width / 2, height / 2));
+        probe.WriteLine("");
+        Assert.Equal(0, probe.AwaitExit());
+        Assert.Empty(probe.Errors);
+    }
+
+    /// <summary>Stopped while it held the X server, the game would leave every other program waiting for it.</summary>
+    [WindowFact]
+    public void A_stop_from_a_terminal_during_fits_leaves_the_X_server_free()
+    {
+        const int Stops = 50;
+        var answerLimit = TimeSpan.FromSeconds(5);
+        using var screen = new VirtualScreen();
+        var probe = screen.StartProbe(Probes.Fits);
+        probe.AwaitLine("fitting");
+
+        for (var stop = 0; stop < Stops; stop++)
+        {
+            probe.Signal("TSTP");
+            try
+            {
+                Patience.Until(() => probe.IsStopped, () => $"a stopped {probe}");
+                var other = screen.Start(["xdotool", "getdisplaygeometry"]);
+                Assert.Equal(0, other.AwaitExit(answerLimit));
+            }
+            finally
+            {
+                probe.Signal("CONT");
+            }
+        }
+        probe.WriteLine("");
+
+        Assert.True(int.Parse(probe.AwaitLine(1).Split(' ')[0]) > Stops);
+        Assert.Equal(0, probe.AwaitExit());
+        Assert.Empty(probe.Errors);
+    }
+
     [WindowFact]
     public void A_refused_copy_costs_a_frame_and_any_other_refusal_is_one_line_rather_than_the_end()
     {

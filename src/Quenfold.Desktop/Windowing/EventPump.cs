@@ -9,6 +9,12 @@ sealed unsafe class EventPump(Surface surface)
     const SDL_Keymod Modifiers = SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_ALT | SDL_Keymod.SDL_KMOD_GUI
         | SDL_Keymod.SDL_KMOD_SHIFT;
 
+    /// <summary>
+    /// Whether a copy that the X server refused has been told of. The game copies no more than the back buffer holds,
+    /// so one should never come, and the first is worth a line, which those after it would only repeat.
+    /// </summary>
+    bool isLostCopyTold;
+
     /// <summary>Handles every event that is waiting.</summary>
     /// <returns>
     /// Whether what the window shows may have been lost: it has been uncovered, restored or resized, its density has
@@ -17,6 +23,7 @@ sealed unsafe class EventPump(Surface surface)
     /// <exception cref="DesktopException">The display refused a request that the game cannot do without.</exception>
     public bool Drain(Application application)
     {
+        XServer.ThrowIfRefused();
         var (needsRepaint, hadFocus) = (false, application.HasFocus);
         SDL_Event next;
         while (SDL_PollEvent(&next))
@@ -28,7 +35,14 @@ sealed unsafe class EventPump(Surface surface)
             Handle(next, application);
         }
         Display.Size = surface.Size;
-        return surface.TakeLostCopy() || needsRepaint || (application.HasFocus && !hadFocus);
+        var isCopyLost = surface.TakeLostCopy();
+        if (isCopyLost && !isLostCopyTold)
+        {
+            isLostCopyTold = true;
+            Log.Warning("The display refused to copy a frame to the window, which was painted anew; "
+                + "any later refusal of a copy is not told.");
+        }
+        return isCopyLost || needsRepaint || (application.HasFocus && !hadFocus);
     }
 
     /// <summary>Sleeps until there is an event.</summary>

@@ -14,12 +14,6 @@ sealed unsafe class Surface : IDisposable
 
     const float SmallestShare = 0.3f;
 
-    /// <summary>
-    /// Each copy to the window costs about as much as this many pixels more in one; boxes that would waste fewer by
-    /// going as one do so. What lies between them is the same in both buffers.
-    /// </summary>
-    const long PixelsPerCopy = 65536;
-
     /// <summary>What to ask GLX and EGL for the age of the back buffer.</summary>
     const int GlxBackBufferAge = 0x20F4, EglBackBufferAge = 0x313D;
 
@@ -29,27 +23,17 @@ sealed unsafe class Surface : IDisposable
     readonly SDL_GLContextState* context;
     readonly delegate* unmanaged<nint> currentDisplay, currentDrawable;
     readonly delegate* unmanaged<nint, nint, int, uint*, void> queryDrawable;
-    readonly delegate* unmanaged<nint, nint, int, int, int, int, void> copySubBuffer;
     readonly delegate* unmanaged<nint, nint, int, int*, int> querySurface;
     readonly nint eglDisplay, eglSurface;
-    readonly List<PixelBox> copies = [];
     readonly BackBufferLedger ledger = new();
+
+    /// <summary>Where frames reach the window by copies rather than swaps.</summary>
+    readonly BackBufferCopier? copier;
+
     bool isShown;
 
-    /// <summary>A hidden window that the context visits to fit the back buffer to a new size.</summary>
-    SDL_Window* stopover;
-
-    /// <summary>The window's size, as SDL last heard of it, when the back buffer was last made to fit it.</summary>
-    Vector2 fittedSize;
-
-    /// <summary>
-    /// Where frames are copied to the window: the size that the back buffer was given when it was last fitted, which
-    /// may be newer than the size that SDL has heard of.
-    /// </summary>
-    Vector2 backBufferSize;
-
-    /// <summary>Whether the back buffer may have taken the window's size since it was last fitted.</summary>
-    bool mustFit;
+    /// <summary>The window's size, as SDL had heard of it, when the latest frame was begun.</summary>
+    Vector2 begunSize;
 
     /// <exception cref="DesktopException">There is no display, or no OpenGL 3.3.</exception>
     public Surface(string title)
@@ -78,7 +62,7 @@ sealed unsafe class Surface : IDisposable
             throw Failure("The game needs OpenGL 3.3, which this display does not offer");
 
         // Nothing but the game changes the size of a window not yet shown.
-        fittedSize = backBufferSize = Size;
+        begunSize = Size;
         SDL_SetWindowMinimumSize(window, (int)(size.X * SmallestShare), (int)(size.Y * SmallestShare));
         SDL_GL_SetSwapInterval(0);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
@@ -99,10 +83,7 @@ sealed unsafe class Surface : IDisposable
             currentDrawable = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentDrawable");
             XServer.Watch(currentDisplay());
             if (HasX11Extension("GLX_MESA_copy_sub_buffer"))
-            {
-                copySubBuffer = (delegate* unmanaged<nint, nint, int, int, int, int, void>)
-                    SDL_GL_GetProcAddress("glXCopySubBufferMESA");
-            }
+                copier = new BackBufferCopier(window, context, begunSize);
             if (HasX11Extension("GLX_EXT_buffer_age"))
             {
                 queryDrawable = (delegate* unmanaged<nint, nint, int, uint*, void>)
@@ -125,7 +106,7 @@ sealed unsafe class Surface : IDisposable
     /// frames are copied to, where it is the back buffer's as last fitted: the window's size may be newer on the X
     /// server, which a window manager may have answered already, than in what SDL has heard.
     /// </summary>
-    public Vector2 FrameSize => copySubBuffer is null ? Size : backBufferSize;
+    public Vector2 FrameSize => copier?.Size ?? Size;
 
     /// <summary>In pixels, of which a high-density screen has several to each of the desktop's points.</summary>
     public Vector2 Size
@@ -187,24 +168,11 @@ sealed unsafe class Surface : IDisposable
     {
         SDL_GL_SwapWindow(window);
         ledger.Swapped(SwapsOld());
-
-        // Software OpenGL gives the next back buffer the window's size as the server has it then.
-        mustFit = copySubBuffer is not null;
+        copier?.Swapped();
     }
 
-    /// <summary>
-    /// Whether the X server refused to copy a frame to the window since the last call, so that the window may not
-    /// show it. The next frame fits the back buffer anew.
-    /// </summary>
-    /// <exception cref="DesktopException">The server refused another request.</exception>
-    public bool TakeLostCopy()
-    {
-        XServer.ThrowIfRefused();
-        if (copySubBuffer is null || !XServer.TakeLostCopy())
-            return false;
-        mustFit = true;
-        return true;
-    }
+    /// <inheritdoc cref="BackBufferCopier.TakeLostCopy"/>
+    public bool TakeLostCopy() => copier?.TakeLostCopy() == true;
 
     /// <summary>
     /// Makes ready to paint a frame, and shows nothing. Once the window's size has changed, the back buffer has the new
@@ -213,20 +181,17 @@ sealed unsafe class Surface : IDisposable
     public void BeginFrame()
     {
         var size = Size;
-        if (size == fittedSize && !mustFit)
-            return;
-
-        (fittedSize, mustFit) = (size, false);
-        ledger.Resized();
-        if (copySubBuffer is not null)
-            backBufferSize = FitBackBuffer();
+        var isNew = copier?.Fit(size) ?? size != begunSize;
+        begunSize = size;
+        if (isNew)
+            ledger.Resized();
     }
 
     /// <summary>Shows the back buffer's new picture, of which only these rectangles have changed.</summary>
     /// <param name="boxes">None, if all has changed.</param>
     public void Swap(IReadOnlyList<PixelBox>? boxes)
     {
-        if (copySubBuffer is null)
+        if (copier is null)
         {
             Swap();
             return;
@@ -234,52 +199,15 @@ sealed unsafe class Surface : IDisposable
 
         // Copying to the window leaves the back buffer as it was.
         ledger.Copied();
-        var (display, drawable, size) = (currentDisplay(), currentDrawable(), backBufferSize);
-        if (boxes is null)
-        {
-            copySubBuffer(display, drawable, 0, 0, (int)size.X, (int)size.Y);
-            return;
-        }
-        copies.Clear();
-        copies.AddRange(boxes);
-        PixelBox.Join(copies, PixelsPerCopy);
-        foreach (var box in copies)
-            copySubBuffer(display, drawable, box.Left, box.Bottom, box.Right - box.Left, box.Top - box.Bottom);
+        copier.Copy(boxes);
     }
 
     public void Dispose()
     {
         SDL_GL_DestroyContext(context);
-        if (stopover is not null)
-            SDL_DestroyWindow(stopover);
+        copier?.Dispose();
         SDL_DestroyWindow(window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
-    }
-
-    /// <summary>
-    /// Copying to the window leaves the back buffer as it was, even its size. Software OpenGL reads the window's size
-    /// anew only at a swap, which would show a picture not yet painted, or when its context comes to the window from
-    /// another; so the context stops over in a hidden window and comes back. It reads the size from the X server,
-    /// which may have had a window manager's answer that SDL has yet to hear of; a copy larger than the back buffer
-    /// would be refused. So the size is read from the server too, while no other client can change it.
-    /// </summary>
-    /// <returns>The back buffer's new size.</returns>
-    /// <exception cref="DesktopException">There is no room for a hidden window.</exception>
-    Vector2 FitBackBuffer()
-    {
-        if (stopover is null)
-        {
-            const SDL_WindowFlags Hidden = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
-            stopover = SDL_CreateWindow("", 1, 1, Hidden);
-            if (stopover is null)
-                throw new DesktopException($"The game cannot fit its picture to the window ({SDL_GetError()}).");
-        }
-        var (width, height) = XServer.HoldAndMeasure(currentDisplay(), currentDrawable(), () =>
-        {
-            SDL_GL_MakeCurrent(stopover, context);
-            SDL_GL_MakeCurrent(window, context);
-        });
-        return new Vector2(width, height);
     }
 
     /// <summary>How many swaps ago the back buffer was shown, as the window system tells it, or 0.</summary>

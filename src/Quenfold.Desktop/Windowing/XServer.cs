@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using static Quenfold.Desktop.Windowing.Xlib;
 
 namespace Quenfold.Desktop.Windowing;
 
@@ -6,10 +7,8 @@ namespace Quenfold.Desktop.Windowing;
 /// What the game asks of the X server beyond SDL: to hold the other clients off while it learns the back buffer's
 /// size, and to hear of a refused request, which by default ends the program with the error printed.
 /// </summary>
-static unsafe partial class XServer
+static unsafe class XServer
 {
-    const string Library = "libX11.so.6";
-
     /// <summary>The core protocol's request to draw an image, and the shared-memory extension's.</summary>
     const byte PutImage = 72, SharedMemoryPutImage = 3;
 
@@ -109,39 +108,4 @@ static unsafe partial class XServer
         public int SharedMemoryOpcode = -1;
         public string? Refusal;
     }
-
-    [StructLayout(LayoutKind.Sequential)]
-    struct ErrorEvent
-    {
-        public int Type;
-        public nint Display;
-        public nuint ResourceId;
-        public nuint Serial;
-        public byte ErrorCode;
-        public byte RequestCode;
-        public byte MinorCode;
-    }
-
-    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int XQueryExtension(nint display, string name, int* opcode, int* firstEvent,
-        int* firstError);
-
-    [LibraryImport(Library)]
-    private static partial nint XSetErrorHandler(delegate* unmanaged<nint, ErrorEvent*, int> handler);
-
-    [LibraryImport(Library)]
-    private static partial int XGetErrorText(nint display, int code, byte* text, int room);
-
-    [LibraryImport(Library)]
-    private static partial int XGrabServer(nint display);
-
-    [LibraryImport(Library)]
-    private static partial int XUngrabServer(nint display);
-
-    [LibraryImport(Library)]
-    private static partial int XFlush(nint display);
-
-    [LibraryImport(Library)]
-    private static partial int XGetGeometry(nint display, nint drawable, nint* root, int* x, int* y, uint* width,
-        uint* height, uint* border, uint* depth);
 }

@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Quenfold.Desktop;
+using static Quenfold.Desktop.Windowing.Xlib;
 
 namespace Playtest.Bench;
 
@@ -8,9 +9,9 @@ namespace Playtest.Bench;
 /// Tells when a program shows its first picture, by watching the X display for the first drawing into a window that
 /// appears on it. The program needs no help of its own, so that a game can be timed just as it ships.
 /// </summary>
-sealed partial class FirstPictures : IDisposable
+sealed unsafe partial class FirstPictures : IDisposable
 {
-    const string X11 = "libX11.so.6", Damage = "libXdamage.so.1";
+    const string Damage = "libXdamage.so.1";
     const int CreateNotify = 16, DamageNotify = 0, ReportNonEmpty = 3;
     const nint SubstructureNotifyMask = 1 << 19;
 
@@ -18,9 +19,6 @@ sealed partial class FirstPictures : IDisposable
     const int EventSize = 24, NewWindowAt = 5;
 
     static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
-    // A window that closes before it can be watched is no fault of the program's.
-    static readonly ErrorHandler IgnoreErrors = (_, _) => 0;
 
     readonly nint display;
     readonly int damageEvents;
@@ -31,7 +29,7 @@ sealed partial class FirstPictures : IDisposable
     {
         try
         {
-            XSetErrorHandler(Marshal.GetFunctionPointerForDelegate(IgnoreErrors));
+            XSetErrorHandler(&IgnoreErrors);
             display = XOpenDisplay(0);
         }
         catch (DllNotFoundException)
@@ -79,34 +77,9 @@ sealed partial class FirstPictures : IDisposable
     /// <summary>What the window draws later is no news.</summary>
     void Forget() => XSync(display, discard: true);
 
-    delegate int ErrorHandler(nint display, nint error);
-
-    [LibraryImport(X11)]
-    private static partial nint XOpenDisplay(nint name);
-
-    [LibraryImport(X11)]
-    private static partial int XCloseDisplay(nint display);
-
-    [LibraryImport(X11)]
-    private static partial nint XSetErrorHandler(nint handler);
-
-    [LibraryImport(X11)]
-    private static partial nint XDefaultRootWindow(nint display);
-
-    [LibraryImport(X11)]
-    private static partial int XSelectInput(nint display, nint window, nint mask);
-
-    [LibraryImport(X11)]
-    private static partial int XPending(nint display);
-
-    [LibraryImport(X11)]
-    private static partial int XNextEvent(nint display, [Out] nint[] xevent);
-
-    [LibraryImport(X11)]
-    private static partial int XFlush(nint display);
-
-    [LibraryImport(X11)]
-    private static partial int XSync(nint display, [MarshalAs(UnmanagedType.Bool)] bool discard);
+    // A window that closes before it can be watched is no fault of the program's.
+    [UnmanagedCallersOnly]
+    static int IgnoreErrors(nint display, ErrorEvent* error) => 0;
 
     [LibraryImport(Damage)]
     [return: MarshalAs(UnmanagedType.Bool)]

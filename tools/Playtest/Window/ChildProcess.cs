@@ -32,6 +32,10 @@ public sealed class ChildProcess : IDisposable
     public IReadOnlyCollection<string> Errors => errors;
     public bool HasExited => process.HasExited;
 
+    /// <summary>Whether it has been stopped, as by SIGTSTP, and not yet continued.</summary>
+    public bool IsStopped => File.ReadAllText($"/proc/{process.Id}/stat") is var stat
+        && stat[stat.LastIndexOf(')') + 2] == 'T';
+
     /// <summary>Waits for a line of output, and returns the first that fits.</summary>
     public string AwaitLine(string beginning = "")
     {
