@@ -14,7 +14,9 @@ public sealed class DataFolder : IDisposable
     /// <summary>Made and removed at once, to see that new files can be made. Only the lock's holder makes it.</summary>
     const string ProbeName = LockName + ".tmp";
 
-    /// <summary>Far more than any file of the game's holds; a larger one is set aside unread.</summary>
+    /// <summary>
+    /// Far more than any file of the game's holds; a larger one is set aside unread, and none so large is written.
+    /// </summary>
     const long MostBytes = 16 << 20;
 
     /// <summary>A text whose making failed is made anew at the next try, rather than failing as before.</summary>
@@ -411,6 +413,11 @@ public sealed class DataFolder : IDisposable
         }
         var temporary = path + ".tmp";
 
+        // Else the next launch would refuse it, and the file it replaced with it.
+        var bytes = Encoding.UTF8.GetBytes(text);
+        if (bytes.Length > MostBytes)
+            throw new IOException($"its text would be larger than {MostBytes >> 20} MB, which the game does not read.");
+
         // Should this fail, no file of the game's is there to remove.
         FileStream file;
         try
@@ -425,7 +432,7 @@ public sealed class DataFolder : IDisposable
         {
             using (file)
             {
-                file.Write(Encoding.UTF8.GetBytes(text));
+                file.Write(bytes);
                 file.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);
