@@ -14,10 +14,14 @@ public sealed class DataFolder : IDisposable
     /// <summary>Made and removed at once, to see that new files can be made. Only the lock's holder makes it.</summary>
     const string ProbeName = LockName + ".tmp";
 
-    /// <summary>
-    /// Far more than any file of the game's holds; a larger one is set aside unread, and none so large is written.
-    /// </summary>
+    /// <summary>Far more than any file of the game's holds; no larger one is written.</summary>
     const long MostBytes = 16 << 20;
+
+    /// <summary>
+    /// A larger file is set aside unread. Earlier versions read files of up to <see cref="MostBytes"/>, and wrote them
+    /// anew with characters escaped in up to six, such as <c>&lt;</c> as <c>\u003C</c>.
+    /// </summary>
+    const long MostBytesRead = 6 * MostBytes;
 
     /// <summary>A text whose making failed is made anew at the next try, rather than failing as before.</summary>
     const LazyThreadSafetyMode Remade = LazyThreadSafetyMode.PublicationOnly;
@@ -110,8 +114,8 @@ public sealed class DataFolder : IDisposable
             throw new InvalidDataException($"is {FileKinds.Described(kind)}, not a file");
 
         using var reader = new StreamReader(path);
-        if (reader.BaseStream.Length > MostBytes)
-            throw new InvalidDataException($"is larger than {MostBytes >> 20} MB, far more than the game writes");
+        if (reader.BaseStream.Length > MostBytesRead)
+            throw new InvalidDataException($"is larger than {MostBytesRead >> 20} MB, far more than the game writes");
         return reader.ReadToEnd();
     }
 

@@ -116,22 +116,28 @@ public sealed class SavedDataTests : IDisposable
     }
 
     /// <summary>
-    /// Written with every character beyond ASCII as an escape, as the platform's writers do, this text would grow to
-    /// more than the game reads.
+    /// Written with every character beyond ASCII as an escape, as earlier versions of the game did, the text is more
+    /// than twice as long as it is in UTF-8.
     /// </summary>
-    [Fact]
-    public void A_file_that_the_game_has_read_is_written_no_larger_and_reads_again()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_that_the_game_has_read_is_written_no_larger_than_its_text_and_reads_again(bool isEscaped)
     {
-        var text = string.Concat(Enumerable.Repeat("é😀\u2028\u0085ß ", 500_000));
-        var found = $$"""{"level": 7, "text": "{{text}}"}""";
+        var text = string.Concat(Enumerable.Repeat("é😀\u2028\u0085ß<", 500_000));
+        var plain = $$"""{"level": 7, "text": "{{text}}"}""";
+        var found = isEscaped
+            ? JsonSerializer.Serialize(new Dictionary<string, object> { ["level"] = 7, ["text"] = text },
+                new JsonSerializerOptions { WriteIndented = true })
+            : plain;
         foreach (var name in new[] { Preferences.FileName, Preferences.BackupName })
             File.WriteAllText(Path.Combine(folder.Path, name), found);
 
         using (new HeadlessRun(folder.Path))
-            Preferences.SetInt("level", 8);
+            Preferences.SetInt("level", Preferences.GetInt("level") + 1);
 
         // But for the save's number.
-        Assert.InRange(new FileInfo(Saved).Length, 1, System.Text.Encoding.UTF8.GetByteCount(found) + 16);
+        Assert.InRange(new FileInfo(Saved).Length, 1, System.Text.Encoding.UTF8.GetByteCount(plain) + 16);
         using var run = new HeadlessRun(folder.Path);
         Assert.Equal((8, text), (Preferences.GetInt("level"), Preferences.GetText("text")));
         Assert.Empty(run.Warnings);
@@ -219,7 +225,7 @@ public sealed class SavedDataTests : IDisposable
     [InlineData("a named pipe", "is a named pipe, not a file")]
     [InlineData("a link to a device", "is a device, not a file")]
     [InlineData("a link to nothing", "is a link to {0}, which is not there")]
-    [InlineData("a file larger than the game writes", "is larger than 16 MB, far more than the game writes")]
+    [InlineData("a file larger than the game writes", "is larger than 96 MB, far more than the game writes")]
     public void A_saved_file_that_the_game_cannot_have_written_is_set_aside_unread_and_the_last_good_copy_is_used(
         string what, string said)
     {
@@ -231,7 +237,10 @@ public sealed class SavedDataTests : IDisposable
         else if (what.StartsWith("a link"))
             File.CreateSymbolicLink(Saved, what == "a link to a device" ? "/dev/zero" : nowhere);
         else
-            File.WriteAllText(Saved, $$"""{"level": 9, "padding": "{{new string(' ', 17 << 20)}}"}""");
+        {
+            using var large = File.Create(Saved);
+            large.SetLength((96 << 20) + 1);
+        }
 
         using var run = new HeadlessRun(folder.Path);
 
