@@ -113,24 +113,22 @@ public static class Preferences
     /// </summary>
     static State Load()
     {
-        // Of two copies of one save, the main one.
+        // The order is stable: of two copies of one save, the main one comes first.
         var copies = new[] { Read(FileName), Read(BackupName) }.OfType<PreferencesCopy>()
             .OrderByDescending(copy => copy.Number)
             .ToArray();
         if (copies is not [var chosen, ..])
             return new State([]);
 
-        var state = new State(copies) { Number = chosen.Number, HasChanged = copies.Length < 2 };
+        // Until both files hold the same text again.
+        var other = copies.ElementAtOrDefault(1);
+        var state = new State(copies) { Number = chosen.Number, HasChanged = other?.Text != chosen.Text };
         foreach (var (key, value) in chosen.Values)
             (state.Values[key], state.Found[key]) = (value, chosen);
-        if (copies is not [_, var other])
-        {
-            state.Report(chosen, null);
-            return state;
-        }
-
-        state.HasChanged |= chosen.Text != other.Text;
         state.Report(chosen, other);
+        if (other is null)
+            return state;
+
         if (other.Number == chosen.Number)
         {
             var missing = other.Values.Keys.Where(key => !state.Values.ContainsKey(key)).ToList();
@@ -193,7 +191,9 @@ public static class Preferences
 
         public PreferencesCopy? Other(PreferencesCopy copy) => copies.FirstOrDefault(other => other != copy);
 
-        /// <summary>Warns of the troubles of the copy in use, taking values left out from the other where it can.</summary>
+        /// <summary>
+        /// Warns of the troubles of the copy in use, and takes values left out of it from the other where it can.
+        /// </summary>
         public void Report(PreferencesCopy chosen, PreferencesCopy? other)
         {
             foreach (var (key, why, isLeftOut) in chosen.Troubles)

@@ -25,7 +25,7 @@ sealed class PreferencesCopy
     /// <summary>What the file held, should a value turn out unusable once the file has been written anew.</summary>
     public string Text { get; }
 
-    /// <summary>Which save it holds; 0 where it does not say, as files of earlier versions of the game do not.</summary>
+    /// <summary>Which save it holds; 0 where it does not say, as files of earlier versions do not.</summary>
     public long Number { get; private set; }
 
     public Dictionary<string, object> Values { get; } = new(StringComparer.Ordinal);
@@ -50,8 +50,8 @@ sealed class PreferencesCopy
         {
             if (entry.Name.StartsWith(OwnMark) && !entry.Name.StartsWith($"{OwnMark}{OwnMark}"))
             {
-                if (entry.Name == NumberKey)
-                    copy.Number = entry.Value.TryGetInt64(out var number) && number is > 0 and < long.MaxValue ? number : 0;
+                if (entry.Name == NumberKey && entry.Value.TryGetInt64(out var number))
+                    copy.Number = number is > 0 and < long.MaxValue ? number : 0;
                 continue;
             }
 

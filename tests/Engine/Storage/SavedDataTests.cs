@@ -106,8 +106,8 @@ public sealed class SavedDataTests : IDisposable
         using (var run = new HeadlessRun(folder.Path))
         {
             Assert.Equal((7, "Ann"), (Preferences.GetInt("level"), Preferences.GetText("name")));
-            Assert.Equal(
-                [$"{Saved} lacks \"level\"; it is taken from {Preferences.BackupName}, of the same save."], run.Warnings);
+            var said = $"{Saved} lacks \"level\"; it is taken from {Preferences.BackupName}, of the same save.";
+            Assert.Equal([said], run.Warnings);
         }
 
         using var again = new HeadlessRun(folder.Path);
