@@ -78,7 +78,7 @@ public sealed class DamagedSavesTests
         Assert.Equal(found, File.ReadAllText($"{saved}.unreadable-1"));
     }
 
-    /// <summary>Both copies come from one save, so whatever one of them lacks the other holds.</summary>
+    /// <summary>The other copy is whole, and holds what the damaged one lacks.</summary>
     [Theory]
     [InlineData("{}")]
     [InlineData("""{"CurrentLevel": true}""")]

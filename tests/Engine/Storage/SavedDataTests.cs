@@ -153,10 +153,9 @@ public sealed class SavedDataTests : IDisposable
             Preferences.SetText("text", new string('a', 16 << 20));
             run.Step();
             Assert.Equal(7, LevelOnDisk(run));
-            Assert.Equal(
-                [Preferences.FileName, Preferences.BackupName],
-                run.Warnings.Select(warning => Path.GetFileName(warning.Split(':')[0].Replace("Cannot save ", ""))));
-            Assert.EndsWith(": its text would be larger than 16 MB, which the game does not read.", run.Warnings[0]);
+            var backup = Path.Combine(folder.Path, Preferences.BackupName);
+            var why = "its text would be larger than 16 MB, which the game does not read.";
+            Assert.Equal([$"Cannot save {Saved}: {why}", $"Cannot save {backup}: {why}"], run.Warnings);
 
             Preferences.SetText("text", "a");
         }
