@@ -78,6 +78,60 @@ public sealed class DamagedSavesTests
         Assert.Equal(found, File.ReadAllText($"{saved}.unreadable-1"));
     }
 
+    /// <summary>The other copy is whole, and holds what the damaged one lacks.</summary>
+    [Theory]
+    [InlineData("{}")]
+    [InlineData("""{"CurrentLevel": true}""")]
+    [InlineData("""{"CurrentLevel": "9"}""")]
+    [InlineData("""{"PlayerMoney": 1e39}""")]
+    public void A_copy_of_the_preferences_damaged_on_its_own_costs_nothing(string damage)
+    {
+        using var folder = new TempFolder();
+        var saved = Path.Combine(folder.Path, Preferences.FileName);
+        foreach (var (file, bytes) in PlayOnce())
+            File.WriteAllBytes(Path.Combine(folder.Path, file), bytes);
+        var damaged = JsonNode.Parse(File.ReadAllText(saved))!.AsObject();
+        foreach (var (key, value) in JsonNode.Parse(damage)!.AsObject())
+            damaged[key] = value?.DeepClone();
+        File.WriteAllText(saved, damage == "{}" ? damage : damaged.ToJsonString());
+
+        using (var run = new GameRun(new GameOptions { DataFolder = folder.Path }))
+        {
+            run.Boot();
+            new Player(run).WaitForPlay();
+            Assert.Equal((Level, Money), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney));
+            Assert.Contains(run.Warnings, warning => warning.StartsWith(saved));
+        }
+
+        using var again = TestGame.Launched(folder.Path);
+        Assert.Equal((Level, Money), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney));
+    }
+
+    /// <summary>Money won in a run that could write only the backup is there when the obstacle has gone.</summary>
+    [Fact]
+    public void Progress_that_reached_only_the_backup_is_what_the_next_launch_plays_on_with()
+    {
+        using var folder = new TempFolder();
+        foreach (var (file, bytes) in PlayOnce())
+            File.WriteAllBytes(Path.Combine(folder.Path, file), bytes);
+        var obstacle = Directory.CreateDirectory(Path.Combine(folder.Path, Preferences.FileName + ".tmp"));
+
+        var blocked = new GameRun(new GameOptions { DataFolder = folder.Path });
+        blocked.Boot();
+        new Player(blocked).WaitForPlay();
+        GameEconomy.AdjustPlayerMoney(19_000);
+        blocked.Dispose();
+        Assert.NotNull(blocked.App.Data.Unsaved);
+        obstacle.Delete();
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            using var game = TestGame.Launched(folder.Path);
+            Assert.Equal((Level, Money + 19_000), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney));
+            Assert.Empty(game.Run.Warnings);
+        }
+    }
+
     static Dictionary<string, byte[]> PlayOnce()
     {
         using var folder = new TempFolder();

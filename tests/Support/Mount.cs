@@ -87,15 +87,3 @@ public sealed class Mount : IDisposable
         }
     }
 }
-
-/// <summary>A test that mounts a file system of its own. Where none can be mounted, it is skipped and says why.</summary>
-public sealed class MountFactAttribute : FactAttribute
-{
-    public MountFactAttribute() => Skip = Mount.ReasonToSkip;
-}
-
-/// <inheritdoc cref="MountFactAttribute"/>
-public sealed class MountTheoryAttribute : TheoryAttribute
-{
-    public MountTheoryAttribute() => Skip = Mount.ReasonToSkip;
-}

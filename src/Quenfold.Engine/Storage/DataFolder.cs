@@ -14,8 +14,14 @@ public sealed class DataFolder : IDisposable
     /// <summary>Made and removed at once, to see that new files can be made. Only the lock's holder makes it.</summary>
     const string ProbeName = LockName + ".tmp";
 
-    /// <summary>Far more than any file of the game's holds; a larger one is set aside unread.</summary>
+    /// <summary>Far more than any file of the game's holds; no larger one is written.</summary>
     const long MostBytes = 16 << 20;
+
+    /// <summary>
+    /// A larger file is set aside unread. Earlier versions read files of up to <see cref="MostBytes"/>, and wrote them
+    /// anew with characters escaped in up to six, such as <c>&lt;</c> as <c>\u003C</c>.
+    /// </summary>
+    const long MostBytesRead = 6 * MostBytes;
 
     /// <summary>A text whose making failed is made anew at the next try, rather than failing as before.</summary>
     const LazyThreadSafetyMode Remade = LazyThreadSafetyMode.PublicationOnly;
@@ -108,8 +114,8 @@ public sealed class DataFolder : IDisposable
             throw new InvalidDataException($"is {FileKinds.Described(kind)}, not a file");
 
         using var reader = new StreamReader(path);
-        if (reader.BaseStream.Length > MostBytes)
-            throw new InvalidDataException($"is larger than {MostBytes >> 20} MB, far more than the game writes");
+        if (reader.BaseStream.Length > MostBytesRead)
+            throw new InvalidDataException($"is larger than {MostBytesRead >> 20} MB, far more than the game writes");
         return reader.ReadToEnd();
     }
 
@@ -411,6 +417,11 @@ public sealed class DataFolder : IDisposable
         }
         var temporary = path + ".tmp";
 
+        // Else the next launch would refuse it, and the file it replaced with it.
+        var bytes = Encoding.UTF8.GetBytes(text);
+        if (bytes.Length > MostBytes)
+            throw new IOException($"its text would be larger than {MostBytes >> 20} MB, which the game does not read.");
+
         // Should this fail, no file of the game's is there to remove.
         FileStream file;
         try
@@ -425,7 +436,7 @@ public sealed class DataFolder : IDisposable
         {
             using (file)
             {
-                file.Write(Encoding.UTF8.GetBytes(text));
+                file.Write(bytes);
                 file.Flush(flushToDisk: true);
             }
             File.Move(temporary, path, overwrite: true);

@@ -16,34 +16,25 @@ public static class Preferences
     /// </summary>
     const double SecondsBetweenSaves = 0.25;
 
-    static readonly JsonSerializerOptions Format = new() { WriteIndented = true };
     static readonly PerRun<State> Run = new(Load);
 
     static SortedDictionary<string, object> Values => Run.Value.Values;
 
     public static bool Has(string key) => Values.ContainsKey(key);
 
-    public static int GetInt(string key, int fallback = 0) => Values.GetValueOrDefault(key) switch
-    {
-        int value => value,
-        null => fallback,
-        var other => Misread(key, other, "a whole number", fallback),
-    };
+    public static int GetInt(string key, int fallback = 0) =>
+        Get(key, fallback, "a whole number", static value => value is int whole ? (true, whole) : default);
 
-    public static float GetFloat(string key, float fallback = 0) => Values.GetValueOrDefault(key) switch
-    {
-        float value => value,
-        int whole => whole,
-        null => fallback,
-        var other => Misread(key, other, "a number", fallback),
-    };
+    public static float GetFloat(string key, float fallback = 0) => Get(key, fallback, "a number", static value =>
+        value switch
+        {
+            float number => (true, number),
+            int whole => (true, whole),
+            _ => default,
+        });
 
-    public static string GetText(string key, string fallback = "") => Values.GetValueOrDefault(key) switch
-    {
-        string text => text,
-        null => fallback,
-        var other => Misread(key, other, "a text", fallback),
-    };
+    public static string GetText(string key, string fallback = "") =>
+        Get(key, fallback, "a text", static value => value is string text ? (true, text) : (false, ""));
 
     public static void SetInt(string key, int value) => Set(key, value);
     public static void SetFloat(string key, float value) => Set(key, value);
@@ -62,10 +53,11 @@ public static class Preferences
             return;
 
         (state.HasChanged, state.SavedAt) = (false, Clock.Uptime);
+        state.Number++;
 
         // JSON has no way to write what is not a finite number; such a value reads as unset next time.
         var storable = state.Values.Where(entry => entry.Value is not float number || float.IsFinite(number));
-        var text = JsonSerializer.Serialize(storable.ToDictionary(), Format);
+        var text = PreferencesCopy.Write(state.Number, storable);
         Application.Current.Data.Write(FileName, text);
         Application.Current.Data.Write(BackupName, text);
     }
@@ -83,107 +75,156 @@ public static class Preferences
         Values[key] = value;
     }
 
+    static T Get<T>(string key, T fallback, string kind, Func<object, (bool, T)> read)
+    {
+        if (!Values.TryGetValue(key, out var value))
+            return fallback;
+        var (isOfKind, known) = read(value);
+        return isOfKind ? known : Misread(key, value, kind, read, fallback);
+    }
+
     /// <summary>
-    /// A value from the file that is not of the kind asked for costs that value alone. One that the game set itself
-    /// is the game's affair.
+    /// A value from a file that is not of the kind asked for costs that value alone, and the other file's is used
+    /// where it is of that kind. One that the game set itself is the game's affair.
     /// </summary>
-    static T Misread<T>(string key, object value, string kind, T fallback)
+    static T Misread<T>(string key, object value, string kind, Func<object, (bool, T)> read, T fallback)
     {
         var state = Run.Value;
-        if (state.Found.Remove(key))
+        if (!state.Found.Remove(key, out var copy))
+            return fallback;
+
+        var said = $"is {PreferencesCopy.Shown(JsonSerializer.Serialize(value))}, where {kind} belongs";
+        state.Values.Remove(key);
+        if (state.Other(copy) is { } other && other.Values.TryGetValue(key, out var spare)
+            && read(spare) is (true, var known))
         {
-            state.Values.Remove(key);
-            state.LeaveOut(key, $"is {Shown(JsonSerializer.Serialize(value))}, where {kind} belongs; it is left out");
+            (state.Values[key], state.Found[key]) = (spare, other);
+            state.LeaveOut(copy, key, $"{said}; the value in {other.Name} is used");
+            return known;
         }
+        state.LeaveOut(copy, key, $"{said}; it is left out");
         return fallback;
     }
 
-    // Values from the backup count as a change, so that they are soon in two files again.
+    /// <summary>
+    /// The newer copy that reads is used. Values missing from it are taken from the other copy only where that one is
+    /// of the same save, since the newer save may have deleted them; a value left out for its kind is taken from the
+    /// other copy either way.
+    /// </summary>
     static State Load()
     {
-        if (Read(FileName) is { } stored)
-            return stored;
-        if (Read(BackupName) is not { } backup)
-            return new State(null, "");
+        // The order is stable: of two copies of one save, the main one comes first.
+        var copies = new[] { Read(FileName), Read(BackupName) }.OfType<PreferencesCopy>()
+            .OrderByDescending(copy => copy.Number)
+            .ToArray();
+        if (copies is not [var chosen, ..])
+            return new State([]);
 
-        backup.HasChanged = true;
-        return backup;
+        // Until both files hold the same text again.
+        var other = copies.ElementAtOrDefault(1);
+        var state = new State(copies) { Number = chosen.Number, HasChanged = other?.Text != chosen.Text };
+        foreach (var (key, value) in chosen.Values)
+            (state.Values[key], state.Found[key]) = (value, chosen);
+        state.Report(chosen, other);
+        if (other is null)
+            return state;
+
+        if (other.Number == chosen.Number)
+        {
+            var missing = other.Values.Keys.Where(key => !state.Values.ContainsKey(key)).ToList();
+            foreach (var key in missing)
+                (state.Values[key], state.Found[key]) = (other.Values[key], other);
+            if (missing.Count > 0)
+            {
+                Log.Warning($"{PathOf(chosen.Name)} lacks {Listed(missing)}; "
+                    + $"{(missing.Count == 1 ? "it is" : "they are")} taken from {other.Name}, of the same save.");
+            }
+        }
+        else if (other.Number == 0)
+        {
+            // It may have been edited by hand.
+            Application.Current.Data.SetAside(
+                other.Name, $"does not say which save it holds, unlike {chosen.Name}, which is used");
+        }
+        return state;
     }
 
-    static State? Read(string name)
+    static PreferencesCopy? Read(string name)
     {
         if (Application.Current.Data.Read(name) is not { } text)
             return null;
 
-        var state = new State(name, text);
         try
         {
-            using var document = JsonDocument.Parse(text);
-            foreach (var entry in document.RootElement.EnumerateObject())
-                state.Take(entry.Name, entry.Value);
+            return PreferencesCopy.Read(name, text);
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
             Application.Current.Data.SetAside(name);
             return null;
         }
-        return state;
     }
 
-    /// <summary>A long value is cut short for a warning.</summary>
-    static string Shown(string json) => json.Length <= 40 ? json : $"{json[..40]}...";
+    static string Listed(List<string> keys) => keys switch
+    {
+        [var only] => $"\"{only}\"",
+        [var first, var second] => $"\"{first}\" and \"{second}\"",
+        [var first, ..] => $"\"{first}\" and {keys.Count - 1} other values",
+        _ => "nothing",
+    };
 
-    /// <param name="found">What the file held, should a value turn out unusable once it has been written anew.</param>
-    sealed class State(string? source, string found)
+    static string PathOf(string name) => Path.Combine(Application.Current.Data.Path, name);
+
+    /// <param name="copies">The copy in use, then the other, if any.</param>
+    sealed class State(PreferencesCopy[] copies)
     {
         public readonly SortedDictionary<string, object> Values = new(StringComparer.Ordinal);
 
-        /// <summary>The keys that still hold what the file said.</summary>
-        public readonly HashSet<string> Found = new(StringComparer.Ordinal);
+        /// <summary>The keys that still hold what a file said, and that file.</summary>
+        public readonly Dictionary<string, PreferencesCopy> Found = new(StringComparer.Ordinal);
+
+        /// <summary>The save that is on disk, or is on its way there.</summary>
+        public long Number;
 
         public bool HasChanged;
         public double SavedAt = double.NegativeInfinity;
-        bool isKeptAsFound;
 
-        public void Take(string key, JsonElement value)
+        public PreferencesCopy? Other(PreferencesCopy copy) => copies.FirstOrDefault(other => other != copy);
+
+        /// <summary>
+        /// Warns of the troubles of the copy in use, and takes values left out of it from the other where it can.
+        /// </summary>
+        public void Report(PreferencesCopy chosen, PreferencesCopy? other)
         {
-            if (ValueOf(value) is not { } known)
+            foreach (var (key, why, isLeftOut) in chosen.Troubles)
             {
-                LeaveOut(key, value.ValueKind == JsonValueKind.Number
-                    ? $"is {Shown(value.GetRawText())}, too large a number to hold; it is left out"
-                    : $"is {Shown(value.GetRawText())}, where a number or a text belongs; it is left out");
-                return;
+                if (!isLeftOut)
+                    LeaveOut(chosen, key, why);
+                else if (!Values.ContainsKey(key) && other?.Values.GetValueOrDefault(key) is { } spare)
+                {
+                    (Values[key], Found[key]) = (spare, other);
+                    LeaveOut(chosen, key, $"{why}; the value in {other.Name} is used");
+                }
+                else
+                    LeaveOut(chosen, key, $"{why}; it is left out");
             }
-
-            // As common readers of JSON do; the value that gives way is kept with the file.
-            if (!Found.Add(key))
-                LeaveOut(key, "is given more than once; the last is used");
-            Values[key] = known;
         }
 
         /// <summary>
         /// Warns of a value that cannot be used, and keeps the file as it was found, so that the value is not lost
         /// when the file is next written.
         /// </summary>
-        public void LeaveOut(string key, string why)
+        public void LeaveOut(PreferencesCopy copy, string key, string why)
         {
             var folder = Application.Current.Data;
-            Log.Warning($"{Path.Combine(folder.Path, source!)}: \"{key}\" {why}.");
-            if (isKeptAsFound)
+            Log.Warning($"{PathOf(copy.Name)}: \"{key}\" {why}.");
+            if (copy.IsKeptAsFound)
                 return;
 
-            (isKeptAsFound, HasChanged) = (true, true);
+            (copy.IsKeptAsFound, HasChanged) = (true, true);
             if (double.IsFinite(SavedAt))
-                folder.Write(source!, found);
-            folder.SetAside(source!, "holds values that the game cannot use");
+                folder.Write(copy.Name, copy.Text);
+            folder.SetAside(copy.Name, "holds values that the game cannot use");
         }
-
-        static object? ValueOf(JsonElement value) => value.ValueKind switch
-        {
-            JsonValueKind.String => value.GetString(),
-            JsonValueKind.Number when value.TryGetInt32(out var whole) => whole,
-            JsonValueKind.Number when value.TryGetSingle(out var number) && float.IsFinite(number) => number,
-            _ => null,
-        };
     }
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using Playtest.Headless;
 using Playtest.Window;
 using Quenfold.Tests.Support;
@@ -31,6 +32,137 @@ public sealed class SavedDataTests : IDisposable
         Assert.Equal("\"é\"\n😀", Preferences.GetText("text"));
         Assert.False(Preferences.Has("endless"));
         Assert.Empty(run.Warnings);
+    }
+
+    [Fact]
+    public void Keys_that_begin_as_the_files_own_do_are_the_games_like_any_other()
+    {
+        SaveLevel(7);
+        using (var run = new HeadlessRun(folder.Path))
+        {
+            Assert.False(Preferences.Has("#save"));
+            Preferences.SetInt("#save", -3);
+            Preferences.SetText("##", "two");
+            Preferences.SetText("#", "one");
+        }
+
+        using var again = new HeadlessRun(folder.Path);
+        Assert.Equal((7, -3, "two", "one"), (Preferences.GetInt("level"), Preferences.GetInt("#save"),
+            Preferences.GetText("##"), Preferences.GetText("#")));
+        Assert.Empty(again.Warnings);
+    }
+
+    /// <summary>
+    /// One copy could not be written for a run. The newer copy is used, and what it deleted stays deleted, though the
+    /// older copy still holds it; a value of the newer copy that cannot be used is taken from the older one.
+    /// </summary>
+    [Theory]
+    [InlineData(Preferences.FileName, false)]
+    [InlineData(Preferences.BackupName, true)]
+    public void The_newer_copy_is_used_with_its_deletions_and_the_older_one_stands_in_for_its_damaged_values(
+        string blocked, bool isLevelDamaged)
+    {
+        using (new HeadlessRun(folder.Path))
+        {
+            Preferences.SetInt("level", 5);
+            Preferences.SetInt("owed", 50);
+        }
+        var obstacle = Directory.CreateDirectory(Path.Combine(folder.Path, blocked + ".tmp"));
+        using (new HeadlessRun(folder.Path))
+        {
+            Preferences.Delete("owed");
+            Preferences.SetInt("level", 6);
+        }
+        obstacle.Delete();
+        var newer = Path.Combine(folder.Path, blocked == Preferences.FileName ? Preferences.BackupName : Saved);
+        if (isLevelDamaged)
+        {
+            var damaged = JsonNode.Parse(File.ReadAllText(newer))!;
+            damaged["level"] = true;
+            File.WriteAllText(newer, damaged.ToJsonString());
+        }
+
+        using (var run = new HeadlessRun(folder.Path))
+        {
+            Assert.Equal((isLevelDamaged ? 5 : 6, false), (Preferences.GetInt("level"), Preferences.Has("owed")));
+            Assert.Equal(isLevelDamaged ? 2 : 0, run.Warnings.Count);
+        }
+        using (new HeadlessRun(folder.Path))
+            Assert.Equal((isLevelDamaged ? 5 : 6, false), (Preferences.GetInt("level"), Preferences.Has("owed")));
+    }
+
+    [Fact]
+    public void A_value_missing_from_one_copy_of_a_save_is_taken_from_the_other_by_name()
+    {
+        using (new HeadlessRun(folder.Path))
+        {
+            Preferences.SetInt("level", 7);
+            Preferences.SetText("name", "Ann");
+        }
+        var damaged = JsonNode.Parse(File.ReadAllText(Saved))!.AsObject();
+        damaged.Remove("level");
+        File.WriteAllText(Saved, damaged.ToJsonString());
+
+        using (var run = new HeadlessRun(folder.Path))
+        {
+            Assert.Equal((7, "Ann"), (Preferences.GetInt("level"), Preferences.GetText("name")));
+            var said = $"{Saved} lacks \"level\"; it is taken from {Preferences.BackupName}, of the same save.";
+            Assert.Equal([said], run.Warnings);
+        }
+
+        using var again = new HeadlessRun(folder.Path);
+        Assert.Equal(7, Preferences.GetInt("level"));
+        Assert.Empty(again.Warnings);
+    }
+
+    /// <summary>
+    /// Written with every character beyond ASCII as an escape, as earlier versions of the game did, the text is more
+    /// than twice as long as it is in UTF-8.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_that_the_game_has_read_is_written_no_larger_than_its_text_and_reads_again(bool isEscaped)
+    {
+        var text = string.Concat(Enumerable.Repeat("é😀\u2028\u0085ß<", 500_000));
+        var plain = $$"""{"level": 7, "text": "{{text}}"}""";
+        var found = isEscaped
+            ? JsonSerializer.Serialize(new Dictionary<string, object> { ["level"] = 7, ["text"] = text },
+                new JsonSerializerOptions { WriteIndented = true })
+            : plain;
+        foreach (var name in new[] { Preferences.FileName, Preferences.BackupName })
+            File.WriteAllText(Path.Combine(folder.Path, name), found);
+
+        using (new HeadlessRun(folder.Path))
+            Preferences.SetInt("level", Preferences.GetInt("level") + 1);
+
+        // But for the save's number.
+        Assert.InRange(new FileInfo(Saved).Length, 1, System.Text.Encoding.UTF8.GetByteCount(plain) + 16);
+        using var run = new HeadlessRun(folder.Path);
+        Assert.Equal((8, text), (Preferences.GetInt("level"), Preferences.GetText("text")));
+        Assert.Empty(run.Warnings);
+    }
+
+    [Fact]
+    public void A_text_larger_than_the_game_reads_is_not_written_and_the_last_save_stays_until_it_is_smaller()
+    {
+        SaveLevel(7);
+        using (var run = new HeadlessRun(folder.Path))
+        {
+            Preferences.SetInt("level", 8);
+            Preferences.SetText("text", new string('a', 16 << 20));
+            run.Step();
+            Assert.Equal(7, LevelOnDisk(run));
+            var backup = Path.Combine(folder.Path, Preferences.BackupName);
+            var why = "its text would be larger than 16 MB, which the game does not read.";
+            Assert.Equal([$"Cannot save {Saved}: {why}", $"Cannot save {backup}: {why}"], run.Warnings);
+
+            Preferences.SetText("text", "a");
+        }
+
+        using var again = new HeadlessRun(folder.Path);
+        Assert.Equal(8, Preferences.GetInt("level"));
+        Assert.Empty(again.Warnings);
     }
 
     [Fact]
@@ -92,7 +224,7 @@ public sealed class SavedDataTests : IDisposable
     [InlineData("a named pipe", "is a named pipe, not a file")]
     [InlineData("a link to a device", "is a device, not a file")]
     [InlineData("a link to nothing", "is a link to {0}, which is not there")]
-    [InlineData("a file larger than the game writes", "is larger than 16 MB, far more than the game writes")]
+    [InlineData("a file larger than the game writes", "is larger than 96 MB, far more than the game writes")]
     public void A_saved_file_that_the_game_cannot_have_written_is_set_aside_unread_and_the_last_good_copy_is_used(
         string what, string said)
     {
@@ -104,7 +236,10 @@ public sealed class SavedDataTests : IDisposable
         else if (what.StartsWith("a link"))
             File.CreateSymbolicLink(Saved, what == "a link to a device" ? "/dev/zero" : nowhere);
         else
-            File.WriteAllText(Saved, $$"""{"level": 9, "padding": "{{new string(' ', 17 << 20)}}"}""");
+        {
+            using var large = File.Create(Saved);
+            large.SetLength((96 << 20) + 1);
+        }
 
         using var run = new HeadlessRun(folder.Path);
 
