@@ -87,6 +87,24 @@ public sealed class LaunchTests
             Assert.Single(game.Errors));
     }
 
+    /// <summary>
+    /// With no window manager the game has no focus, and sleeps until an event comes; a window destroyed by another
+    /// program sends none. It stops within a fraction of a second; the limit leaves room for a crowded machine.
+    /// </summary>
+    [WindowFact]
+    public void A_window_destroyed_by_another_program_stops_the_game_in_one_line_and_keeps_its_saves()
+    {
+        using var screen = new VirtualScreen();
+        var folder = Path.Combine(screen.Home, "saves");
+        var game = StartLevelOne(screen, folder);
+
+        screen.Xdotool("windowclose", screen.Window);
+
+        Assert.Equal(1, game.AwaitExit(TimeSpan.FromSeconds(10)));
+        Assert.StartsWith("The display refused a request of the game's: BadWindow", Assert.Single(game.Errors));
+        AssertSavedLevelOne(folder);
+    }
+
     /// <summary>The game plays on, and says at its end what it could not keep.</summary>
     [MountTheory]
     [InlineData("full", "No space left on device")]
@@ -286,6 +304,13 @@ public sealed class LaunchTests
         screen.AwaitPicture("level 1", Board.OpenCardsOf(1)[0].IsShown);
         Patience.Until(() => File.Exists(Path.Combine(folder, Preferences.FileName)), () => $"a save in {folder}");
         return game;
+    }
+
+    /// <summary>What the game keeps in its folder is there, and whole, once it has stopped.</summary>
+    static void AssertSavedLevelOne(string folder)
+    {
+        var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FileName))).RootElement;
+        Assert.Equal(1, saved.GetProperty("ftue").GetInt32());
     }
 
     /// <summary>Earns money with the developer key, sees its save fail, and ends the game.</summary>

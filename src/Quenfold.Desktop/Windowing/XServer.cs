@@ -1,4 +1,6 @@
 using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
 
 namespace Quenfold.Desktop.Windowing;
 
@@ -27,6 +29,7 @@ static unsafe partial class XServer
             int opcode, firstEvent, firstError;
             if (XQueryExtension(display, "MIT-SHM", &opcode, &firstEvent, &firstError) != 0)
                 heard.SharedMemoryOpcode = opcode;
+            heard.Wake = SDL_RegisterEvents(1);
             XSetErrorHandler(&OnError);
         }
     }
@@ -80,6 +83,12 @@ static unsafe partial class XServer
     /// A copy to a window that the server refused has only cost a frame, which is painted anew; anything else is
     /// kept for the frame to stop the game with. Xlib calls this while it reads, so it must not ask the server.
     /// </summary>
+    /// <remarks>
+    /// Out of focus the game sleeps until an event comes, and a window destroyed by another program brings none that
+    /// it hears: so the first refusal queues an event of the game's own, which ends the wait. SDL's wait reads the
+    /// error, and looks at its queue again once the read is done. SDL wakes a waiting thread through a connection of
+    /// its own, so nothing is asked of the server on this one.
+    /// </remarks>
     [UnmanagedCallersOnly]
     static int OnError(nint display, ErrorEvent* error)
     {
@@ -87,9 +96,15 @@ static unsafe partial class XServer
         {
             if (error->RequestCode == PutImage
                 || (error->RequestCode == heard.SharedMemoryOpcode && error->MinorCode == SharedMemoryPutImage))
+            {
                 heard.LostCopy = true;
-            else
-                heard.Refusal ??= Describe(display, error);
+            }
+            else if (heard.Refusal is null)
+            {
+                heard.Refusal = Describe(display, error);
+                var wake = new SDL_Event { type = heard.Wake };
+                SDL_PushEvent(&wake);
+            }
         }
         return 0;
     }
@@ -107,6 +122,9 @@ static unsafe partial class XServer
     {
         public bool IsWatching, LostCopy;
         public int SharedMemoryOpcode = -1;
+
+        /// <summary>The kind of event that wakes a game waiting for events to hear of a refusal.</summary>
+        public uint Wake;
         public string? Refusal;
     }
 
