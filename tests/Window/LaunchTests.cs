@@ -3,6 +3,7 @@ using Playtest.Window;
 using Quenfold.Art;
 using Quenfold.Tests.Support;
 using Quenfold.Tests.Window.Support;
+using WexelSDK;
 
 namespace Quenfold.Tests.Window;
 
@@ -102,6 +103,33 @@ public sealed class LaunchTests
 
         Assert.Equal(1, game.AwaitExit(TimeSpan.FromSeconds(10)));
         Assert.StartsWith("The display refused a request of the game's: BadWindow", Assert.Single(game.Errors));
+        AssertSavedLevelOne(folder);
+    }
+
+    /// <summary>
+    /// The game stops as for any error that stops it, and saves as at any exit: the focus that it loses on its way out
+    /// leaves one more report of a session in its queue.
+    /// </summary>
+    [WindowTheory]
+    [InlineData("the server ends")]
+    [InlineData("the server drops the game")]
+    public void A_lost_display_stops_the_game_in_one_line_and_saves_the_run(string how)
+    {
+        using var screen = new VirtualScreen();
+        screen.StartWindowManager();
+        var folder = Path.Combine(screen.Home, "saves");
+        var display = screen.Environment["DISPLAY"];
+        var game = StartLevelOne(screen, folder);
+        var sessions = SessionReports(folder);
+
+        if (how == "the server ends")
+            screen.EndServer();
+        else
+            screen.Xdotool("windowkill", screen.Window);
+
+        Assert.Equal(1, game.AwaitExit());
+        Assert.Equal($"The game lost its connection to the display {display}.", Assert.Single(game.Errors));
+        Assert.Equal(sessions + 1, SessionReports(folder));
         AssertSavedLevelOne(folder);
     }
 
@@ -312,6 +340,11 @@ public sealed class LaunchTests
         var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FileName))).RootElement;
         Assert.Equal(1, saved.GetProperty("ftue").GetInt32());
     }
+
+    static int SessionReports(string folder) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, RequestQueueSystem.QUEUE_DATA_FILE))).RootElement
+            .GetProperty("queue").EnumerateArray()
+            .Count(report => report.GetProperty("url").GetString()!.EndsWith("/session", StringComparison.Ordinal));
 
     /// <summary>Earns money with the developer key, sees its save fail, and ends the game.</summary>
     static void AssertLossIsTold(VirtualScreen screen, ChildProcess game, string folder, string cause)

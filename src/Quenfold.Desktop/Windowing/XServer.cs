@@ -15,6 +15,9 @@ static unsafe partial class XServer
     /// <summary>The core protocol's request to draw an image, and the shared-memory extension's.</summary>
     const byte PutImage = 72, SharedMemoryPutImage = 3;
 
+    /// <summary>The exit code of a game that has lost its display, as of any error that stops it.</summary>
+    const int Failed = 1;
+
     /// <summary>Xlib has one error handler for the whole process, so what it hears belongs to no run.</summary>
     static readonly Heard heard = new();
 
@@ -30,8 +33,20 @@ static unsafe partial class XServer
             if (XQueryExtension(display, "MIT-SHM", &opcode, &firstEvent, &firstError) != 0)
                 heard.SharedMemoryOpcode = opcode;
             heard.Wake = SDL_RegisterEvents(1);
+            heard.Reader = Environment.CurrentManagedThreadId;
             XSetErrorHandler(&OnError);
+            XSetIOErrorHandler(&OnLost);
         }
+    }
+
+    /// <summary>
+    /// What saves the run, should the connection to the server be lost. It is done on the thread that watched, which
+    /// runs the game, and the game then exits.
+    /// </summary>
+    public static void WhenLost(Action save)
+    {
+        lock (heard)
+            heard.Save = save;
     }
 
     /// <summary>Whether a copy to a window has been refused since the last call.</summary>
@@ -109,6 +124,36 @@ static unsafe partial class XServer
         return 0;
     }
 
+    /// <summary>
+    /// The connection has broken: the server has ended, or has been told to drop the game. Xlib would print two lines
+    /// and exit where the game stands, and it exits itself should this return; so the run is saved here, and the
+    /// process ends with the game's own line. Xlib calls this while it reads or writes, at a call of SDL or OpenGL,
+    /// which lie between the game's frames and never inside its saving, so the run is left as a refusal leaves it.
+    /// </summary>
+    /// <remarks>
+    /// Another thread that meets the loss, such as one that pushes an event through SDL's second connection, cannot
+    /// save a run that the game's thread may be in the middle of. It waits: that thread reads the same server at its
+    /// next event, and ends the process.
+    /// </remarks>
+    [UnmanagedCallersOnly]
+    static int OnLost(nint display)
+    {
+        Action? save;
+        lock (heard)
+        {
+            while (Environment.CurrentManagedThreadId != heard.Reader)
+                Monitor.Wait(heard);
+
+            // Saving may meet the loss again, on its way out.
+            (save, heard.Save) = (heard.Save, null);
+        }
+        save?.Invoke();
+        var name = Marshal.PtrToStringUTF8(XDisplayString(display));
+        Console.Error.WriteLine($"The game lost its connection to the display {name}.");
+        Environment.Exit(Failed);
+        return 0;
+    }
+
     static string Describe(nint display, ErrorEvent* error)
     {
         const int Room = 256;
@@ -122,6 +167,11 @@ static unsafe partial class XServer
     {
         public bool IsWatching, LostCopy;
         public int SharedMemoryOpcode = -1;
+
+        /// <summary>The thread that watched, and runs the game.</summary>
+        public int Reader;
+
+        public Action? Save;
 
         /// <summary>The kind of event that wakes a game waiting for events to hear of a refusal.</summary>
         public uint Wake;
@@ -146,6 +196,13 @@ static unsafe partial class XServer
 
     [LibraryImport(Library)]
     private static partial nint XSetErrorHandler(delegate* unmanaged<nint, ErrorEvent*, int> handler);
+
+    [LibraryImport(Library)]
+    private static partial nint XSetIOErrorHandler(delegate* unmanaged<nint, int> handler);
+
+    /// <summary>The name that the display was opened by, which Xlib keeps: it asks the server nothing.</summary>
+    [LibraryImport(Library)]
+    private static partial nint XDisplayString(nint display);
 
     [LibraryImport(Library)]
     private static partial int XGetErrorText(nint display, int code, byte* text, int room);
