@@ -107,6 +107,7 @@ static unsafe partial class XServer
     [UnmanagedCallersOnly]
     static int OnError(nint display, ErrorEvent* error)
     {
+        var wake = new SDL_Event();
         lock (heard)
         {
             if (error->RequestCode == PutImage
@@ -117,10 +118,11 @@ static unsafe partial class XServer
             else if (heard.Refusal is null)
             {
                 heard.Refusal = Describe(display, error);
-                var wake = new SDL_Event { type = heard.Wake };
-                SDL_PushEvent(&wake);
+                wake.type = heard.Wake;
             }
         }
+        if (wake.type != 0)
+            SDL_PushEvent(&wake);
         return 0;
     }
 
