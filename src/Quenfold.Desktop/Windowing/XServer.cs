@@ -6,7 +6,8 @@ namespace Quenfold.Desktop.Windowing;
 
 /// <summary>
 /// What the game asks of the X server beyond SDL: to hold the other clients off while it learns the back buffer's
-/// size, and to hear of a refused request, which by default ends the program with the error printed.
+/// size, and to hear of a refused request or a broken connection, either of which by default ends the program with
+/// Xlib's own words.
 /// </summary>
 static unsafe partial class XServer
 {
