@@ -79,6 +79,7 @@ public sealed class GameWindow : IDisposable
     public void Run(Application application, string scene)
     {
         Display.Size = Size;
+        XServer.WhenLost(application.Dispose);
         application.Start(scene);
 
         // The first frame is slow, since all the code that it runs is still to be compiled. Show the window before it.

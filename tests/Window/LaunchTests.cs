@@ -3,6 +3,7 @@ using Playtest.Window;
 using Quenfold.Art;
 using Quenfold.Tests.Support;
 using Quenfold.Tests.Window.Support;
+using WexelSDK;
 
 namespace Quenfold.Tests.Window;
 
@@ -86,6 +87,51 @@ public sealed class LaunchTests
         Assert.Equal(0, game.AwaitExit());
         Assert.Equal($"Warning: {pipe} is a named pipe, not a file; it is kept as {pipe}.unreadable-1.",
             Assert.Single(game.Errors));
+    }
+
+    /// <summary>
+    /// With no window manager the game has no focus, and sleeps until an event comes; a window destroyed by another
+    /// program sends none. It stops within a fraction of a second; the limit leaves room for a crowded machine.
+    /// </summary>
+    [WindowFact]
+    public void A_window_destroyed_by_another_program_stops_the_game_in_one_line_and_keeps_its_saves()
+    {
+        using var screen = new VirtualScreen();
+        var folder = Path.Combine(screen.Home, "saves");
+        var game = StartLevelOne(screen, folder);
+
+        screen.Xdotool("windowclose", screen.Window);
+
+        Assert.Equal(1, game.AwaitExit(TimeSpan.FromSeconds(10)));
+        Assert.StartsWith("The display refused a request of the game's: BadWindow", Assert.Single(game.Errors));
+        AssertSavedLevelOne(folder);
+    }
+
+    /// <summary>
+    /// The game stops as for any error that stops it, and saves as at any exit: the focus that it loses on its way out
+    /// leaves one more report of a session in its queue.
+    /// </summary>
+    [WindowTheory]
+    [InlineData("the server ends")]
+    [InlineData("the server drops the game")]
+    public void A_lost_display_stops_the_game_in_one_line_and_saves_the_run(string how)
+    {
+        using var screen = new VirtualScreen();
+        screen.StartWindowManager();
+        var folder = Path.Combine(screen.Home, "saves");
+        var display = screen.Environment["DISPLAY"];
+        var game = StartLevelOne(screen, folder);
+        var sessions = SessionReports(folder);
+
+        if (how == "the server ends")
+            screen.EndServer();
+        else
+            screen.Xdotool("windowkill", screen.Window);
+
+        Assert.Equal(1, game.AwaitExit());
+        Assert.Equal($"The game lost its connection to the display {display}.", Assert.Single(game.Errors));
+        Assert.Equal(sessions + 1, SessionReports(folder));
+        AssertSavedLevelOne(folder);
     }
 
     /// <summary>The game plays on, and says at its end what it could not keep.</summary>
@@ -288,6 +334,18 @@ public sealed class LaunchTests
         Patience.Until(() => File.Exists(Path.Combine(folder, Preferences.FileName)), () => $"a save in {folder}");
         return game;
     }
+
+    /// <summary>What the game keeps in its folder is there, and whole, once it has stopped.</summary>
+    static void AssertSavedLevelOne(string folder)
+    {
+        var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FileName))).RootElement;
+        Assert.Equal(1, saved.GetProperty("ftue").GetInt32());
+    }
+
+    static int SessionReports(string folder) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, RequestQueueSystem.QUEUE_DATA_FILE))).RootElement
+            .GetProperty("queue").EnumerateArray()
+            .Count(report => report.GetProperty("url").GetString()!.EndsWith("/session", StringComparison.Ordinal));
 
     /// <summary>Earns money with the developer key, sees its save fail, and ends the game.</summary>
     static void AssertLossIsTold(VirtualScreen screen, ChildProcess game, string folder, string cause)

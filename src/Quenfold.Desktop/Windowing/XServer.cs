@@ -1,16 +1,22 @@
 using System.Runtime.InteropServices;
+using SDL;
 using static Quenfold.Desktop.Windowing.Xlib;
+using static SDL.SDL3;
 
 namespace Quenfold.Desktop.Windowing;
 
 /// <summary>
 /// What the game asks of the X server beyond SDL: to hold the other clients off while it learns the back buffer's
-/// size, and to hear of a refused request, which by default ends the program with the error printed.
+/// size, and to hear of a refused request or a broken connection, either of which by default ends the program with
+/// Xlib's own words.
 /// </summary>
 static unsafe class XServer
 {
     /// <summary>The core protocol's request to draw an image, and the shared-memory extension's.</summary>
     const byte PutImage = 72, SharedMemoryPutImage = 3;
+
+    /// <summary>The exit code of a game that has lost its display, as of any error that stops it.</summary>
+    const int Failed = 1;
 
     /// <summary>Xlib has one error handler for the whole process, so what it hears belongs to no run.</summary>
     static readonly Heard heard = new();
@@ -26,8 +32,21 @@ static unsafe class XServer
             int opcode, firstEvent, firstError;
             if (XQueryExtension(display, "MIT-SHM", &opcode, &firstEvent, &firstError) != 0)
                 heard.SharedMemoryOpcode = opcode;
+            heard.Wake = SDL_RegisterEvents(1);
+            heard.Reader = Environment.CurrentManagedThreadId;
             XSetErrorHandler(&OnError);
+            XSetIOErrorHandler(&OnLost);
         }
+    }
+
+    /// <summary>
+    /// What saves the run, should the connection to the server be lost. It is done on the thread that watched, which
+    /// runs the game, and the game then exits.
+    /// </summary>
+    public static void WhenLost(Action save)
+    {
+        lock (heard)
+            heard.Save = save;
     }
 
     /// <summary>Whether a copy to a window has been refused since the last call.</summary>
@@ -79,17 +98,61 @@ static unsafe class XServer
     /// A copy to a window that the server refused has only cost a frame, which is painted anew; anything else is
     /// kept for the frame to stop the game with. Xlib calls this while it reads, so it must not ask the server.
     /// </summary>
+    /// <remarks>
+    /// Out of focus the game sleeps until an event comes, and a window destroyed by another program brings none that
+    /// it hears: so the first refusal queues an event of the game's own, which ends the wait. SDL's wait reads the
+    /// error, and looks at its queue again once the read is done. SDL wakes a waiting thread through a connection of
+    /// its own, so nothing is asked of the server on this one.
+    /// </remarks>
     [UnmanagedCallersOnly]
     static int OnError(nint display, ErrorEvent* error)
     {
+        var wake = new SDL_Event();
         lock (heard)
         {
             if (error->RequestCode == PutImage
                 || (error->RequestCode == heard.SharedMemoryOpcode && error->MinorCode == SharedMemoryPutImage))
+            {
                 heard.LostCopy = true;
-            else
-                heard.Refusal ??= Describe(display, error);
+            }
+            else if (heard.Refusal is null)
+            {
+                heard.Refusal = Describe(display, error);
+                wake.type = heard.Wake;
+            }
         }
+        if (wake.type != 0)
+            SDL_PushEvent(&wake);
+        return 0;
+    }
+
+    /// <summary>
+    /// The connection has broken: the server has ended, or has been told to drop the game. Xlib would print two lines
+    /// and exit where the game stands, and it exits itself should this return; so the run is saved here, and the
+    /// process ends with the game's own line. Xlib calls this while it reads or writes, at a call of SDL or OpenGL,
+    /// which lie between the game's frames and never inside its saving, so the run is left as a refusal leaves it.
+    /// </summary>
+    /// <remarks>
+    /// Another thread that meets the loss, such as one that pushes an event through SDL's second connection, cannot
+    /// save a run that the game's thread may be in the middle of. It waits: that thread reads the same server at its
+    /// next event, and ends the process.
+    /// </remarks>
+    [UnmanagedCallersOnly]
+    static int OnLost(nint display)
+    {
+        Action? save;
+        lock (heard)
+        {
+            while (Environment.CurrentManagedThreadId != heard.Reader)
+                Monitor.Wait(heard);
+
+            // Saving may meet the loss again, on its way out.
+            (save, heard.Save) = (heard.Save, null);
+        }
+        save?.Invoke();
+        var name = Marshal.PtrToStringUTF8(XDisplayString(display));
+        Console.Error.WriteLine($"The game lost its connection to the display {name}.");
+        Environment.Exit(Failed);
         return 0;
     }
 
@@ -106,6 +169,14 @@ static unsafe class XServer
     {
         public bool IsWatching, LostCopy;
         public int SharedMemoryOpcode = -1;
+
+        /// <summary>The thread that watched, and runs the game.</summary>
+        public int Reader;
+
+        public Action? Save;
+
+        /// <summary>The kind of event that wakes a game waiting for events to hear of a refusal.</summary>
+        public uint Wake;
         public string? Refusal;
     }
 }

@@ -33,6 +33,13 @@ static unsafe partial class Xlib
     internal static partial nint XSetErrorHandler(delegate* unmanaged<nint, ErrorEvent*, int> handler);
 
     [LibraryImport(Library)]
+    internal static partial nint XSetIOErrorHandler(delegate* unmanaged<nint, int> handler);
+
+    /// <summary>The name that the display was opened by, which Xlib keeps: it asks the server nothing.</summary>
+    [LibraryImport(Library)]
+    internal static partial nint XDisplayString(nint display);
+
+    [LibraryImport(Library)]
     internal static partial int XGetErrorText(nint display, int code, byte* text, int room);
 
     [LibraryImport(Library)]

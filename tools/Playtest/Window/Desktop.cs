@@ -41,13 +41,19 @@ public abstract class Desktop : IDisposable
         return programs[^1];
     }
 
+    /// <summary>Ends the display server under the programs on it, as the end of a session does.</summary>
+    public void EndServer()
+    {
+        // Killed outright, it would leave its socket behind.
+        if (!Server.HasExited)
+            Server.Signal("TERM");
+        Server.AwaitExit();
+    }
+
     public void Dispose()
     {
         programs.ForEach(program => program.Dispose());
-
-        // Killed outright, it would leave its socket behind.
-        Server.Signal("TERM");
-        Server.AwaitExit();
+        EndServer();
         Server.Dispose();
         home.Delete(recursive: true);
     }
