@@ -17,7 +17,7 @@ public static class LevelReader
         {
             json = File.ReadAllText(path);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (DiskTrouble.Is(error))
         {
             throw new InvalidDataException($"{path}: cannot be read: {error.Message}", error);
         }

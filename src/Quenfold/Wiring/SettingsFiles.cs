@@ -42,7 +42,7 @@ public sealed class SettingsFiles
         {
             throw Broken(name, $"line {error.LineNumber + 1}: {Describe(error)}");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (DiskTrouble.Is(error))
         {
             throw Broken(name, $"cannot be read: {error.Message}");
         }
