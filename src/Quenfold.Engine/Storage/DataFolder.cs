@@ -23,6 +23,9 @@ public sealed class DataFolder : IDisposable
     /// <summary>Why the last write of each file that failed did so. Each has had its warning.</summary>
     readonly Dictionary<string, Exception> failing = [];
 
+    /// <summary>What the files hold that are not the player's progress, by name.</summary>
+    readonly Dictionary<string, string> contents = [];
+
     bool isWriting;
     bool hasNews;
 
@@ -48,13 +51,14 @@ public sealed class DataFolder : IDisposable
         {
             lock (gate)
             {
-                var error = unwritten.Keys.Select(failing.GetValueOrDefault).FirstOrDefault(found => found is not null);
-                if (error is null)
+                var failed = unwritten.Keys.Where(failing.ContainsKey).ToList();
+                if (failed.Count == 0)
                     return null;
-                var cause = Directory.Exists(Path)
-                    ? error.Message.ReplaceLineEndings(" ")
-                    : "the folder has been deleted or moved.";
-                return $"The latest progress could not be saved in {Path}: {cause}";
+
+                // Progress first: the loss of anything else is less.
+                var name = failed.FirstOrDefault(file => !contents.ContainsKey(file)) ?? failed[0];
+                var lost = contents.GetValueOrDefault(name, "The latest progress");
+                return $"{lost} could not be saved in {Path}: {CauseOf(failing[name])}.";
             }
         }
     }
@@ -84,7 +88,7 @@ public sealed class DataFolder : IDisposable
         }
         catch (Exception error) when (DiskTrouble.Is(error))
         {
-            SetAside(name, $"cannot be read ({error.Message.TrimEnd('.')})");
+            SetAside(name, $"cannot be read ({DiskTrouble.Cause(error, denied: "this user may not read it")})");
         }
         return null;
     }
@@ -92,7 +96,7 @@ public sealed class DataFolder : IDisposable
     public bool Exists(string name)
     {
         lock (gate)
-            return unwritten.TryGetValue(name, out var text) ? text is not null : File.Exists(PathOf(name));
+            return unwritten.TryGetValue(name, out var text) ? text is not null : SavedFile.Exists(PathOf(name));
     }
 
     public void Write(string name, string text) => Queue(name, new Lazy<string>(text));
@@ -104,6 +108,14 @@ public sealed class DataFolder : IDisposable
     public void Write(string name, Func<string> text) => Queue(name, new Lazy<string>(text, Remade));
 
     public void Delete(string name) => Queue(name, null);
+
+    /// <summary>Says what a file holds that is not the player's progress, for the line that tells of its loss.</summary>
+    /// <param name="holds">What it holds, to begin a sentence.</param>
+    public void Describe(string name, string holds)
+    {
+        lock (gate)
+            contents[name] = holds;
+    }
 
     /// <summary>How long the last write of the file took, the making of its text included; zero before the first.</summary>
     public TimeSpan WriteTime(string name)
@@ -119,18 +131,7 @@ public sealed class DataFolder : IDisposable
     public void SetAside(string name, string why = "is unreadable")
     {
         Flush();
-        var aside = Enumerable.Range(1, int.MaxValue)
-            .Select(number => PathOf($"{name}.unreadable-{number}"))
-            .First(path => !System.IO.Path.Exists(path));
-        try
-        {
-            File.Move(PathOf(name), aside);
-            Log.Warning($"{PathOf(name)} {why}; it is kept as {aside}.");
-        }
-        catch (Exception error) when (DiskTrouble.Is(error))
-        {
-            Log.Warning($"{PathOf(name)} {why}, and cannot be set aside: {error.Message}");
-        }
+        SavedFile.SetAside(PathOf(name), why);
     }
 
     /// <summary>Blocks until every file has been written, or has failed once more.</summary>
@@ -214,6 +215,7 @@ public sealed class DataFolder : IDisposable
         var started = Stopwatch.GetTimestamp();
         try
         {
+            claim.Complete();
             if (text is null)
                 File.Delete(PathOf(name));
             else
@@ -242,10 +244,14 @@ public sealed class DataFolder : IDisposable
     /// <summary>Trouble with the disk may mend itself; anything else is a fault in the program, and is named.</summary>
     void Report(string name, Exception error)
     {
-        var reason = error.Message.ReplaceLineEndings(" ");
         if (DiskTrouble.Is(error))
-            Log.Warning($"Cannot save {PathOf(name)}: {reason}");
+            Log.Warning($"Cannot save {PathOf(name)}: {CauseOf(error)}.");
         else
-            Log.Error($"Cannot save {PathOf(name)}: {error.GetType().Name}: {reason}");
+            Log.Error($"Cannot save {PathOf(name)}: {error.GetType().Name}: {error.Message.ReplaceLineEndings(" ")}");
     }
+
+    /// <summary>The folder is not made anew once it has gone: another copy may have started on it since.</summary>
+    string CauseOf(Exception error) => claim.IsMade && !Directory.Exists(Path)
+        ? "the folder has been deleted or moved"
+        : DiskTrouble.Cause(error);
 }

@@ -90,7 +90,7 @@ public sealed class SavedDataTests : IDisposable
     /// <summary>Opened, a named pipe waits for a writer, and a device can go on for ever.</summary>
     [Theory]
     [InlineData("a named pipe", "is a named pipe, not a file")]
-    [InlineData("a link to a device", "is a device, not a file")]
+    [InlineData("a link to a device", "is a link to /dev/zero, a device, not a file")]
     [InlineData("a link to nothing", "is a link to {0}, which is not there")]
     [InlineData("a file larger than the game writes", "is larger than 16 MB, far more than the game writes")]
     public void A_saved_file_that_the_game_cannot_have_written_is_set_aside_unread_and_the_last_good_copy_is_used(
@@ -226,25 +226,26 @@ public sealed class SavedDataTests : IDisposable
     }
 
     [Fact]
-    public void A_disk_that_refuses_gives_one_warning_keeps_the_old_file_and_is_tried_again_at_a_focus_loss()
+    public void A_file_that_the_disk_refuses_gives_one_warning_and_is_tried_again_at_a_focus_loss()
     {
         SaveLevel(1);
-        var obstacle = Directory.CreateDirectory(Saved + ".tmp");
         using var run = new HeadlessRun(folder.Path);
+        Assert.Equal(1, Preferences.GetInt("level"));
+        File.Delete(Saved);
+        var obstacle = Directory.CreateDirectory(Saved);
 
         for (var level = 2; level <= 4; level++)
         {
             Preferences.SetInt("level", level);
             run.Run(1);
-            Assert.Equal(1, LevelOnDisk(run));
+            run.App.Data.Flush();
+            Assert.Empty(obstacle.GetFileSystemInfos());
         }
-        Assert.Equal(
-            $"Cannot save {Saved}: {Saved}.tmp is a folder, where the new text is written first.",
-            Assert.Single(run.Warnings));
+        Assert.Equal($"Cannot save {Saved}: a folder stands in its place.", Assert.Single(run.Warnings));
 
         obstacle.Delete();
         run.App.SetFocus(false);
-        Assert.True(SpinWait.SpinUntil(() => ReadLevel() == 4, TimeSpan.FromMinutes(1)));
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(Saved) && ReadLevel() == 4, TimeSpan.FromMinutes(1)));
     }
 
     [Theory]
@@ -288,7 +289,7 @@ public sealed class SavedDataTests : IDisposable
     [InlineData("a name too long", "its path, or a name in it, is too long.")]
     [InlineData("a link in a loop", "it is a link that leads round in a loop.")]
     [InlineData("a link to nothing", "it is a link to {nothing}, which is not there.")]
-    [InlineData("a folder for its lock", "Cannot take the lock {lock}: it is a folder, not a file.")]
+    [InlineData("a folder for its lock", "Cannot take the lock {lock}: it is a folder, not a plain file.")]
     public void A_folder_that_can_never_hold_saves_is_refused_by_name_with_the_cause(string given, string cause)
     {
         SaveLevel(7);
@@ -323,7 +324,7 @@ public sealed class SavedDataTests : IDisposable
         var refusal = Assert.Throws<IOException>(() => new HeadlessRun(folder.Path)).Message;
 
         Assert.Contains(folder.Path, refusal);
-        Assert.Contains("Read-only file system", refusal);
+        Assert.Equal($"Progress cannot be saved in {folder.Path}: the disk is read-only.", refusal);
     }
 
     /// <summary>Room may be made while the game runs, so it starts, and keeps what it has until then.</summary>
@@ -342,8 +343,7 @@ public sealed class SavedDataTests : IDisposable
         run.Run(1);
         run.App.Data.Flush();
         Assert.Equal(hasBeenUsed, File.Exists(Saved) && ReadLevel() == 7);
-        Assert.StartsWith($"The latest progress could not be saved in {folder.Path}: No space left on device",
-            run.App.Data.Unsaved);
+        Assert.Equal($"The latest progress could not be saved in {folder.Path}: the disk is full.", run.App.Data.Unsaved);
 
         disk.MakeRoom();
         run.App.SetFocus(false);
@@ -390,7 +390,7 @@ public sealed class SavedDataTests : IDisposable
         Preferences.SetInt("level", 3);
         run.Dispose();
 
-        Assert.StartsWith($"The latest progress could not be saved in {folder.Path}: Read-only file system",
+        Assert.Equal($"The latest progress could not be saved in {folder.Path}: the disk is read-only.",
             run.App.Data.Unsaved);
         Assert.Equal(2, ReadLevel());
     }
