@@ -19,7 +19,8 @@ public static class LevelReader
         }
         catch (Exception error) when (DiskTrouble.Is(error))
         {
-            throw new InvalidDataException($"{path}: cannot be read: {error.Message}", error);
+            throw new InvalidDataException(
+                $"{path}: cannot be read: {DiskTrouble.Cause(error, denied: "this user may not read it")}", error);
         }
 
         return Parse(json, path);

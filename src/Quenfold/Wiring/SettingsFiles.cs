@@ -44,7 +44,7 @@ public sealed class SettingsFiles
         }
         catch (Exception error) when (DiskTrouble.Is(error))
         {
-            throw Broken(name, $"cannot be read: {error.Message}");
+            throw Broken(name, $"cannot be read: {DiskTrouble.Cause(error, denied: "this user may not read it")}");
         }
     }
 

@@ -290,10 +290,16 @@ public sealed class SavedDataTests : IDisposable
     [InlineData("a link in a loop", "it is a link that leads round in a loop.")]
     [InlineData("a link to nothing", "it is a link to {nothing}, which is not there.")]
     [InlineData("a folder for its lock", "Cannot take the lock {lock}: it is a folder, not a plain file.")]
+    [InlineData("a device", "it is a device, not a folder.")]
+    [InlineData("a link to a device", "it is a link to /dev/null, a device, not a folder.")]
+    [InlineData("a named pipe", "it is a named pipe, not a folder.")]
+    [InlineData("a folder below a link to nothing", "{link} is a link to {nothing}, which is not there.")]
     public void A_folder_that_can_never_hold_saves_is_refused_by_name_with_the_cause(string given, string cause)
     {
         SaveLevel(7);
         var (link, saves) = (Path.Combine(folder.Path, "link"), Path.Combine(folder.Path, "saves"));
+        if (given == "a named pipe")
+            ChildProcess.Run("mkfifo", link);
         var path = given switch
         {
             "a file" => Saved,
@@ -301,6 +307,11 @@ public sealed class SavedDataTests : IDisposable
             "a name too long" => Path.Combine(folder.Path, new string('n', 256)),
             "a link in a loop" => File.CreateSymbolicLink(link, link).FullName,
             "a link to nothing" => File.CreateSymbolicLink(link, Path.Combine(folder.Path, "nothing")).FullName,
+            "a device" => "/dev/null",
+            "a link to a device" => File.CreateSymbolicLink(link, "/dev/null").FullName,
+            "a named pipe" => link,
+            "a folder below a link to nothing" => Path.Combine(
+                File.CreateSymbolicLink(link, Path.Combine(folder.Path, "nothing")).FullName, "saves"),
             _ => Directory.CreateDirectory(Path.Combine(saves, "in-use.lock")).Parent!.FullName,
         };
 
@@ -308,7 +319,7 @@ public sealed class SavedDataTests : IDisposable
 
         Assert.Contains(path, refusal);
         Assert.EndsWith(cause.Replace("{saved}", Saved).Replace("{nothing}", Path.Combine(folder.Path, "nothing"))
-            .Replace("{lock}", Path.Combine(saves, "in-use.lock")), refusal);
+            .Replace("{lock}", Path.Combine(saves, "in-use.lock")).Replace("{link}", link), refusal);
         Assert.Equal(7, ReadLevel());
     }
 
@@ -376,6 +387,25 @@ public sealed class SavedDataTests : IDisposable
         Assert.Equal($"The latest progress could not be saved in {saves}: the folder has been deleted or moved.",
             run.App.Data.Unsaved);
         Assert.False(Directory.Exists(saves));
+    }
+
+    /// <summary>Reports that wait for the backend are not the player's progress, and are not called so.</summary>
+    [Theory]
+    [InlineData(Preferences.FileName, "The latest progress")]
+    [InlineData("WEXEL_REQUEST_QUEUE", "Reports that wait for the backend")]
+    [InlineData("both", "The latest progress")]
+    public void The_line_at_the_end_says_what_could_not_be_saved_and_why(string blocked, string lost)
+    {
+        var run = new HeadlessRun(folder.Path);
+        Assert.Equal(0, Preferences.GetInt("level"));
+        foreach (var name in blocked == "both" ? [Preferences.FileName, "WEXEL_REQUEST_QUEUE"] : new[] { blocked })
+            Directory.CreateDirectory(Path.Combine(folder.Path, name));
+
+        Preferences.SetInt("level", 2);
+        WexelSDK.Utilities.SaveToFile("WEXEL_REQUEST_QUEUE", "[]");
+        run.Dispose();
+
+        Assert.Equal($"{lost} could not be saved in {folder.Path}: a folder stands in its place.", run.App.Data.Unsaved);
     }
 
     [MountFact]
