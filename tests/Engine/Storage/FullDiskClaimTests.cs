@@ -17,7 +17,10 @@ public sealed class FullDiskClaimTests : IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    /// <param name="isMade">Whether the folder is there, but not its lock, or has yet to be made.</param>
+    /// <param name="isMade">
+    /// Whether the folder is there, but not its lock, or has yet to be made. A folder that is not there cannot be locked,
+    /// so a second copy starts; only the first to lock it once there is room may save.
+    /// </param>
     [MountTheory]
     [InlineData(true)]
     [InlineData(false)]
@@ -30,6 +33,7 @@ public sealed class FullDiskClaimTests : IDisposable
 
         using var first = new HeadlessRun(Saves);
         Assert.Equal([$"Progress may not be saved in {Saves}: the disk is full."], first.Warnings);
+        using var second = isMade ? null : Task.Run(() => new HeadlessRun(Saves)).Result;
         if (isMade)
             AssertSecondCopyRefused();
         Preferences.SetInt("level", 8);
@@ -44,6 +48,14 @@ public sealed class FullDiskClaimTests : IDisposable
         Assert.Equal(8, LevelIn(Preferences.FileName));
         Assert.True(File.Exists(Path.Combine(Saves, "in-use.lock")));
         AssertSecondCopyRefused();
+        if (second is not null)
+        {
+            second.App.Data.Write(Preferences.FileName, "{}");
+            second.App.Data.Flush();
+            Assert.Equal(8, LevelIn(Preferences.FileName));
+            Assert.Equal($"The latest progress could not be saved in {Saves}: another copy of the game is using it.",
+                second.App.Data.Unsaved);
+        }
     }
 
     /// <summary>On a thread of its own, so that the refused run does not take the first one's place.</summary>
