@@ -93,7 +93,7 @@ public static class Preferences
         if (state.Found.Remove(key))
         {
             state.Values.Remove(key);
-            state.LeaveOut(key, $"is {Shown(JsonSerializer.Serialize(value))}, where {kind} belongs; it is left out");
+            state.LeaveOut(key, $"is {Shown(state.Written[key])}, where {kind} belongs; it is left out");
         }
         return fallback;
     }
@@ -141,6 +141,9 @@ public static class Preferences
         /// <summary>The keys that still hold what the file said.</summary>
         public readonly HashSet<string> Found = new(StringComparer.Ordinal);
 
+        /// <summary>Each value as the file wrote it, for a warning: 5.0 reads as 5.</summary>
+        public readonly Dictionary<string, string> Written = new(StringComparer.Ordinal);
+
         public bool HasChanged;
         public double SavedAt = double.NegativeInfinity;
         bool isKeptAsFound;
@@ -149,11 +152,15 @@ public static class Preferences
         {
             if (ValueOf(value) is not { } known)
             {
-                LeaveOut(key, value.ValueKind == JsonValueKind.Number
-                    ? $"is {Shown(value.GetRawText())}, too large a number to hold; it is left out"
-                    : $"is {Shown(value.GetRawText())}, where a number or a text belongs; it is left out");
+                LeaveOut(key, value.ValueKind switch
+                {
+                    JsonValueKind.Number => $"is {Shown(value.GetRawText())}, too large a number to hold; it is left out",
+                    JsonValueKind.String => $"is {Shown(value.GetRawText())}, a text cut within a character; it is left out",
+                    _ => $"is {Shown(value.GetRawText())}, where a number or a text belongs; it is left out",
+                });
                 return;
             }
+            Written[key] = value.GetRawText();
 
             // As common readers of JSON do; the value that gives way is kept with the file.
             if (!Found.Add(key))
@@ -180,10 +187,23 @@ public static class Preferences
 
         static object? ValueOf(JsonElement value) => value.ValueKind switch
         {
-            JsonValueKind.String => value.GetString(),
+            JsonValueKind.String => TextOf(value),
             JsonValueKind.Number when value.TryGetInt32(out var whole) => whole,
             JsonValueKind.Number when value.TryGetSingle(out var number) && float.IsFinite(number) => number,
             _ => null,
         };
+
+        /// <summary>Null for half of a character that needs two, which no text can hold.</summary>
+        static string? TextOf(JsonElement value)
+        {
+            try
+            {
+                return value.GetString();
+            }
+            catch (InvalidOperationException)
+            {
+                return null;
+            }
+        }
     }
 }

@@ -129,6 +129,7 @@ public sealed class SavedDataTests : IDisposable
     [InlineData("null", "is null, where a number or a text belongs; it is left out")]
     [InlineData("[1]", "is [1], where a number or a text belongs; it is left out")]
     [InlineData("1e39", "is 1e39, too large a number to hold; it is left out")]
+    [InlineData("\"\\ud800\"", "is \"\\ud800\", a text cut within a character; it is left out")]
     public void A_value_that_is_neither_number_nor_text_is_left_out_by_name_and_the_file_is_kept_as_found(
         string value, string said)
     {
@@ -168,6 +169,7 @@ public sealed class SavedDataTests : IDisposable
     [Theory]
     [InlineData("\"7\"", "whole", "is \"7\", where a whole number belongs; it is left out")]
     [InlineData("7.5", "whole", "is 7.5, where a whole number belongs; it is left out")]
+    [InlineData("5.0", "whole", "is 5.0, where a whole number belongs; it is left out")]
     [InlineData("\"7\"", "number", "is \"7\", where a number belongs; it is left out")]
     [InlineData("7", "text", "is 7, where a text belongs; it is left out")]
     public void A_value_of_another_kind_than_its_reader_asks_for_is_left_out_by_name_and_the_file_is_kept_as_found(
