@@ -40,6 +40,13 @@ public sealed class FullDiskClaimTests : IDisposable
         first.Run(1);
         first.App.Data.Flush();
         Assert.Equal($"The latest progress could not be saved in {Saves}: the disk is full.", first.App.Data.Unsaved);
+        Assert.Equal(
+            [
+                $"Progress may not be saved in {Saves}: the disk is full.",
+                $"Cannot save {Path.Combine(Saves, Preferences.FileName)}: the disk is full.",
+                $"Cannot save {Path.Combine(Saves, Preferences.BackupName)}: the disk is full.",
+            ],
+            first.Warnings);
 
         disk.MakeRoom();
         first.App.SetFocus(false);
