@@ -8,13 +8,13 @@ public static partial class Utilities
 {
     static DataFolder Folder => Application.Current.Data;
 
-    public static void SaveToFile(string filename, string text) => Folder.Write(filename, text);
+    public static void SaveToFile(string filename, string text) => Described(filename).Write(filename, text);
 
     /// <summary>The text is made off the main thread, from what must not change after this call.</summary>
-    internal static void SaveToFile(string filename, Func<string> text) => Folder.Write(filename, text);
+    internal static void SaveToFile(string filename, Func<string> text) => Described(filename).Write(filename, text);
     public static string? ReadFromFile(string filename) => Folder.Read(filename);
     public static bool IsFileExists(string filename) => Folder.Exists(filename);
-    public static void DeleteFile(string filename) => Folder.Delete(filename);
+    public static void DeleteFile(string filename) => Described(filename).Delete(filename);
 
     /// <summary>
     /// False without the file, or if it is not such a record, which is reported. A file with no text to be had gives
@@ -34,6 +34,23 @@ public static partial class Utilities
         Folder.SetAside(fileName);
         Wexel.SendCustomEvent("json_convert_error", new CustomData().AddObject("error", failure));
         return false;
+    }
+
+    /// <summary>
+    /// Tells the folder what the client's files hold, for the line that tells of their loss: neither is the player's
+    /// progress.
+    /// </summary>
+    static DataFolder Described(string filename)
+    {
+        var contents = filename switch
+        {
+            RequestQueueSystem.QUEUE_DATA_FILE => "Reports that wait for the backend",
+            WexelBase.WEXEL_REMOTE_DATA_STR => "The backend's last remote values",
+            _ => null,
+        };
+        if (contents is not null)
+            Folder.Describe(filename, contents);
+        return Folder;
     }
 
     /// <summary>Reads a bare list, or what <see cref="ToJsonArray{T}"/> writes.</summary>

@@ -3,6 +3,7 @@ using OM.Tevra.Economy;
 using OM.Tevra.Storage;
 using Playtest.Headless;
 using Quenfold.Tests.Puzzle.Support;
+using Quenfold.Tests.Support;
 
 namespace Quenfold.Tests.Game;
 
@@ -114,15 +115,14 @@ public sealed class DamagedSavesTests
         using var folder = new TempFolder();
         foreach (var (file, bytes) in PlayOnce())
             File.WriteAllBytes(Path.Combine(folder.Path, file), bytes);
-        var obstacle = Directory.CreateDirectory(Path.Combine(folder.Path, Preferences.FileName + ".tmp"));
-
         var blocked = new GameRun(new GameOptions { DataFolder = folder.Path });
         blocked.Boot();
+        var obstacle = new Unwritable(Path.Combine(folder.Path, Preferences.FileName));
         new Player(blocked).WaitForPlay();
         GameEconomy.AdjustPlayerMoney(19_000);
         blocked.Dispose();
         Assert.NotNull(blocked.App.Data.Unsaved);
-        obstacle.Delete();
+        obstacle.Dispose();
 
         for (var launch = 0; launch < 2; launch++)
         {

@@ -134,10 +134,35 @@ public sealed class LaunchTests
         AssertSavedLevelOne(folder);
     }
 
+    /// <summary>Opened, a named pipe would wait for its other end, and no signal would end the game.</summary>
+    [WindowTheory]
+    [InlineData("in-use.lock")]
+    [InlineData("preferences.json.tmp")]
+    public void A_named_pipe_beside_the_saves_holds_up_neither_the_launch_nor_SIGTERM(string name)
+    {
+        using var screen = new VirtualScreen();
+        var folder = Directory.CreateDirectory(Path.Combine(screen.Home, "saves")).FullName;
+        var pipe = Path.Combine(folder, name);
+        ChildProcess.Run("mkfifo", pipe);
+
+        if (name == "in-use.lock")
+        {
+            AssertRefused(screen.StartGame("--data-dir", folder),
+                $"Cannot take the lock {pipe}: it is a named pipe, not a plain file.");
+            return;
+        }
+        var game = StartLevelOne(screen, folder);
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.AwaitExit());
+        Assert.Empty(game.Errors);
+        Assert.False(Path.Exists(pipe));
+    }
+
     /// <summary>The game plays on, and says at its end what it could not keep.</summary>
     [MountTheory]
-    [InlineData("full", "No space left on device")]
-    [InlineData("read-only", "Read-only file system")]
+    [InlineData("full", "the disk is full.")]
+    [InlineData("read-only", "the disk is read-only.")]
     public void Progress_that_a_disk_refuses_is_told_in_one_line_at_the_exit_and_the_last_save_is_kept(
         string fault, string cause)
     {
@@ -193,7 +218,8 @@ public sealed class LaunchTests
     [InlineData("--data-dir below a file", "{home}/file/saves: {home}/file is a file, not a folder.")]
     [InlineData("XDG_DATA_HOME naming a file", "{home}/file/Quenfold: {home}/file is a file, not a folder.")]
     [InlineData("--data-dir a link in a loop", "{home}/loop: it is a link that leads round in a loop.")]
-    [InlineData("a folder for its lock", "Cannot take the lock {home}/saves/in-use.lock: it is a folder, not a file.")]
+    [InlineData("a folder for its lock",
+        "Cannot take the lock {home}/saves/in-use.lock: it is a folder, not a plain file.")]
     public void A_folder_that_can_never_hold_saves_stops_the_launch_in_one_line(string given, string named)
     {
         using var screen = new VirtualScreen();
@@ -222,14 +248,17 @@ public sealed class LaunchTests
         Directory.CreateDirectory(folder);
         using var readOnly = Mount.ReadOnly(folder);
 
-        AssertRefused(screen.StartGame("--data-dir", folder), $"{folder}/in-use.lock: Read-only file system");
+        AssertRefused(screen.StartGame("--data-dir", folder),
+            $"Progress cannot be saved in {folder}: the disk is read-only.");
     }
 
     /// <summary>What root never meets: no home, a folder without its write bit, and a lock of root's.</summary>
     [NobodyTheory]
-    [InlineData("no home", "/.local/share/Quenfold: Access to the path")]
-    [InlineData("a folder without its write bit", "{saves}: no file can be made in it.")]
-    [InlineData("a lock that it cannot read", "Cannot take the lock {saves}/in-use.lock: Access to the path")]
+    [InlineData("no home", "/.local/share/Quenfold: this user may not make it.")]
+    [InlineData("a folder without its write bit", "{saves}: this user may not make files in it.")]
+    [InlineData("a lock that it cannot read", "Cannot take the lock {saves}/in-use.lock: this user may not read it.")]
+    [InlineData("a link out of its reach",
+        "{home}/link: it is a link to {home}/private/saves, which is out of this user's reach.")]
     public void For_an_ordinary_user_a_folder_that_cannot_hold_saves_stops_the_launch_in_one_line(
         string given, string named)
     {
@@ -245,10 +274,18 @@ public sealed class LaunchTests
         {
             Nobody.SetMode("go-r", Path.Combine(saves, "in-use.lock"));
         }
+        var (link, unreachable) = (Path.Combine(screen.Home, "link"), Path.Combine(screen.Home, "private"));
+        File.CreateSymbolicLink(link, Path.Combine(unreachable, "saves"));
+        Nobody.SetMode("go-rwx", Directory.CreateDirectory(unreachable).FullName);
 
-        var game = given == "no home" ? screen.StartGameAsNobody() : screen.StartGameAsNobody("--data-dir", saves);
+        var game = given switch
+        {
+            "no home" => screen.StartGameAsNobody(),
+            "a link out of its reach" => screen.StartGameAsNobody("--data-dir", link),
+            _ => screen.StartGameAsNobody("--data-dir", saves),
+        };
 
-        AssertRefused(game, named.Replace("{saves}", saves));
+        AssertRefused(game, named.Replace("{saves}", saves).Replace("{home}", screen.Home));
     }
 
     /// <summary>As after a run with other rights: the lock is root's, and nobody may only read it.</summary>

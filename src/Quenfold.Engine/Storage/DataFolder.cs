@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Text;
 
 namespace Quenfold.Engine.Storage;
 
@@ -9,24 +8,10 @@ namespace Quenfold.Engine.Storage;
 /// </summary>
 public sealed class DataFolder : IDisposable
 {
-    const string LockName = "in-use.lock";
-
-    /// <summary>Made and removed at once, to see that new files can be made. Only the lock's holder makes it.</summary>
-    const string ProbeName = LockName + ".tmp";
-
-    /// <summary>Far more than any file of the game's holds; no larger one is written.</summary>
-    const long MostBytes = 16 << 20;
-
-    /// <summary>
-    /// A larger file is set aside unread. Earlier versions read files of up to <see cref="MostBytes"/>, and wrote them
-    /// anew with characters escaped in up to six, such as <c>&lt;</c> as <c>\u003C</c>.
-    /// </summary>
-    const long MostBytesRead = 6 * MostBytes;
-
     /// <summary>A text whose making failed is made anew at the next try, rather than failing as before.</summary>
     const LazyThreadSafetyMode Remade = LazyThreadSafetyMode.PublicationOnly;
 
-    readonly FileStream? claim;
+    readonly FolderClaim claim;
     readonly object gate = new();
 
     /// <summary>Texts that are not on disk yet, by file name; null deletes the file.</summary>
@@ -38,6 +23,9 @@ public sealed class DataFolder : IDisposable
     /// <summary>Why the last write of each file that failed did so. Each has had its warning.</summary>
     readonly Dictionary<string, Exception> failing = [];
 
+    /// <summary>What the files hold that are not the player's progress, by name.</summary>
+    readonly Dictionary<string, string> contents = [];
+
     bool isWriting;
     bool hasNews;
 
@@ -48,7 +36,7 @@ public sealed class DataFolder : IDisposable
     internal DataFolder(string path)
     {
         Path = System.IO.Path.GetFullPath(path);
-        claim = Claim();
+        claim = new FolderClaim(Path);
     }
 
     public string Path { get; }
@@ -63,13 +51,14 @@ public sealed class DataFolder : IDisposable
         {
             lock (gate)
             {
-                var error = unwritten.Keys.Select(failing.GetValueOrDefault).FirstOrDefault(found => found is not null);
-                if (error is null)
+                var failed = unwritten.Keys.Where(failing.ContainsKey).ToList();
+                if (failed.Count == 0)
                     return null;
-                var cause = Directory.Exists(Path)
-                    ? error.Message.ReplaceLineEndings(" ")
-                    : "the folder has been deleted or moved.";
-                return $"The latest progress could not be saved in {Path}: {cause}";
+
+                // Progress first: the loss of anything else is less.
+                var name = failed.FirstOrDefault(file => !contents.ContainsKey(file)) ?? failed[0];
+                var lost = contents.GetValueOrDefault(name, "The latest progress");
+                return $"{lost} could not be saved in {Path}: {CauseOf(failing[name])}.";
             }
         }
     }
@@ -91,38 +80,23 @@ public sealed class DataFolder : IDisposable
 
         try
         {
-            return ReadSaved(PathOf(name));
+            return SavedFile.Read(PathOf(name));
         }
         catch (InvalidDataException error)
         {
             SetAside(name, error.Message);
         }
-        catch (Exception error) when (IsDiskTrouble(error))
+        catch (Exception error) when (DiskTrouble.Is(error))
         {
-            SetAside(name, $"cannot be read ({error.Message.TrimEnd('.')})");
+            SetAside(name, $"cannot be read ({DiskTrouble.Cause(error, denied: "this user may not read it")})");
         }
         return null;
-    }
-
-    /// <exception cref="InvalidDataException">It is no file that the game could have written.</exception>
-    static string ReadSaved(string path)
-    {
-        var kind = FileKinds.Of(path);
-        if (kind == FileKind.Missing && MissingTarget(path) is { } target)
-            throw new InvalidDataException($"is a link to {target}, which is not there");
-        if (!FileKinds.MayBeFile(kind))
-            throw new InvalidDataException($"is {FileKinds.Described(kind)}, not a file");
-
-        using var reader = new StreamReader(path);
-        if (reader.BaseStream.Length > MostBytesRead)
-            throw new InvalidDataException($"is larger than {MostBytesRead >> 20} MB, far more than the game writes");
-        return reader.ReadToEnd();
     }
 
     public bool Exists(string name)
     {
         lock (gate)
-            return unwritten.TryGetValue(name, out var text) ? text is not null : File.Exists(PathOf(name));
+            return unwritten.TryGetValue(name, out var text) ? text is not null : SavedFile.Exists(PathOf(name));
     }
 
     public void Write(string name, string text) => Queue(name, new Lazy<string>(text));
@@ -134,6 +108,14 @@ public sealed class DataFolder : IDisposable
     public void Write(string name, Func<string> text) => Queue(name, new Lazy<string>(text, Remade));
 
     public void Delete(string name) => Queue(name, null);
+
+    /// <summary>Says what a file holds that is not the player's progress, for the line that tells of its loss.</summary>
+    /// <param name="holds">What it holds, to begin a sentence.</param>
+    public void Describe(string name, string holds)
+    {
+        lock (gate)
+            contents[name] = holds;
+    }
 
     /// <summary>How long the last write of the file took, the making of its text included; zero before the first.</summary>
     public TimeSpan WriteTime(string name)
@@ -149,18 +131,7 @@ public sealed class DataFolder : IDisposable
     public void SetAside(string name, string why = "is unreadable")
     {
         Flush();
-        var aside = Enumerable.Range(1, int.MaxValue)
-            .Select(number => PathOf($"{name}.unreadable-{number}"))
-            .First(path => !System.IO.Path.Exists(path));
-        try
-        {
-            File.Move(PathOf(name), aside);
-            Log.Warning($"{PathOf(name)} {why}; it is kept as {aside}.");
-        }
-        catch (Exception error) when (IsDiskTrouble(error))
-        {
-            Log.Warning($"{PathOf(name)} {why}, and cannot be set aside: {error.Message}");
-        }
+        SavedFile.SetAside(PathOf(name), why);
     }
 
     /// <summary>Blocks until every file has been written, or has failed once more.</summary>
@@ -177,7 +148,7 @@ public sealed class DataFolder : IDisposable
     public void Dispose()
     {
         Flush();
-        claim?.Dispose();
+        claim.Dispose();
     }
 
     /// <summary>Gives the files that could not be written another try, without waiting for it.</summary>
@@ -187,134 +158,9 @@ public sealed class DataFolder : IDisposable
             StartWriting();
     }
 
-    static bool IsDiskTrouble(Exception error) => error is IOException or UnauthorizedAccessException;
-
-    /// <summary>
-    /// A sharing violation, by the number of the system that gave it: each system's number means another trouble on
-    /// the others.
-    /// </summary>
-    static bool IsHeldElsewhere(IOException error) =>
-        SystemCode(error) == (OperatingSystem.IsWindows() ? 32 : OperatingSystem.IsMacOS() ? 35 : 11);
-
-    /// <summary>No room for data or for names: Linux and macOS say so in one way, Windows in two.</summary>
-    static bool IsDiskFull(Exception error) => error is IOException
-        && (OperatingSystem.IsWindows() ? SystemCode(error) is 112 or 39 : SystemCode(error) is 28);
-
-    /// <summary>Trouble with the disk that will not mend itself, as a full disk may.</summary>
-    static bool IsLastingTrouble(Exception error) => IsDiskTrouble(error) && !IsDiskFull(error);
-
-    /// <summary>The system's own number for a failure, as .NET keeps it.</summary>
-    static int SystemCode(Exception error) => error.HResult & 0xFFFF;
-
-    /// <summary>Where a link leads that leads to nothing; null for anything else but a loop of links.</summary>
-    /// <exception cref="IOException">The links lead round in a loop.</exception>
-    static string? MissingTarget(string path) =>
-        File.ResolveLinkTarget(path, returnFinalTarget: true) is { Exists: false } target ? target.FullName : null;
-
     string PathOf(string name) => System.IO.Path.GetFileName(name) == name
         ? System.IO.Path.Combine(Path, name)
         : throw new ArgumentException($"\"{name}\" is not a plain file name.", nameof(name));
-
-    FileStream? Claim()
-    {
-        // Unlike a full disk none of this mends itself, so all that was played would be lost.
-        if (File.Exists(Path))
-            throw Refusal(WhatIsThere());
-
-        FileStream? claim = null;
-        try
-        {
-            MakeFolder();
-            claim = TakeLock();
-            ProveWritable();
-            return claim;
-        }
-        catch (IOException error) when (IsDiskFull(error))
-        {
-            Log.Warning($"Progress may not be saved in {Path}: {error.Message}");
-            return claim;
-        }
-        catch
-        {
-            claim?.Dispose();
-            throw;
-        }
-    }
-
-    IOException Refusal(string cause, Exception? error = null) =>
-        new($"Progress cannot be saved in {Path}: {cause}", error);
-
-    /// <summary>Something other than a folder is there.</summary>
-    string WhatIsThere()
-    {
-        if (new FileInfo(Path).LinkTarget is null)
-            return "it is a file, not a folder.";
-        try
-        {
-            return MissingTarget(Path) is { } target
-                ? $"it is a link to {target}, which is not there."
-                : "it is a link to a file, not a folder.";
-        }
-        catch (IOException)
-        {
-            return "it is a link that leads round in a loop.";
-        }
-    }
-
-    void MakeFolder()
-    {
-        try
-        {
-            Directory.CreateDirectory(Path);
-        }
-        catch (Exception error) when (IsLastingTrouble(error))
-        {
-            // Where a file stands in the way, all that the system says is that a part of the path is missing.
-            var above = System.IO.Path.GetDirectoryName(Path);
-            while (above is not null && !File.Exists(above))
-                above = System.IO.Path.GetDirectoryName(above);
-            throw Refusal(
-                above is not null ? $"{above} is a file, not a folder."
-                : error is PathTooLongException ? "its path, or a name in it, is too long."
-                : error.Message,
-                error);
-        }
-    }
-
-    /// <summary>
-    /// Reading is enough to hold it, so a lock that a run with other rights left behind holds as well. One that cannot
-    /// be opened could not keep a second copy out, and both would overwrite each other's saves.
-    /// </summary>
-    FileStream TakeLock()
-    {
-        var path = PathOf(LockName);
-        try
-        {
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None);
-        }
-        catch (IOException error) when (IsHeldElsewhere(error))
-        {
-            throw new IOException($"Another copy of the game is using {Path}.", error);
-        }
-        catch (Exception error) when (IsLastingTrouble(error))
-        {
-            var cause = Directory.Exists(path) ? "it is a folder, not a file." : error.Message;
-            throw new IOException($"Cannot take the lock {path}: {cause}", error);
-        }
-    }
-
-    /// <summary>A lock open for reading proves nothing of writing: the folder may be read-only to this user.</summary>
-    void ProveWritable()
-    {
-        try
-        {
-            File.Create(PathOf(ProbeName), 1, FileOptions.DeleteOnClose).Dispose();
-        }
-        catch (Exception error) when (IsLastingTrouble(error))
-        {
-            throw Refusal($"no file can be made in it. {error.Message}", error);
-        }
-    }
 
     void Queue(string name, Lazy<string>? text)
     {
@@ -369,10 +215,11 @@ public sealed class DataFolder : IDisposable
         var started = Stopwatch.GetTimestamp();
         try
         {
+            claim.Complete();
             if (text is null)
                 File.Delete(PathOf(name));
             else
-                Replace(PathOf(name), text.Value);
+                SavedFile.Replace(PathOf(name), text.Value);
             lock (gate)
             {
                 failing.Remove(name);
@@ -397,67 +244,14 @@ public sealed class DataFolder : IDisposable
     /// <summary>Trouble with the disk may mend itself; anything else is a fault in the program, and is named.</summary>
     void Report(string name, Exception error)
     {
-        var reason = error.Message.ReplaceLineEndings(" ");
-        if (IsDiskTrouble(error))
-            Log.Warning($"Cannot save {PathOf(name)}: {reason}");
+        if (DiskTrouble.Is(error))
+            Log.Warning($"Cannot save {PathOf(name)}: {CauseOf(error)}.");
         else
-            Log.Error($"Cannot save {PathOf(name)}: {error.GetType().Name}: {reason}");
+            Log.Error($"Cannot save {PathOf(name)}: {error.GetType().Name}: {error.Message.ReplaceLineEndings(" ")}");
     }
 
-    static void Replace(string path, string text)
-    {
-        // A player may keep the file elsewhere, behind a link: it is replaced there, and the link stays.
-        if (new FileInfo(path).LinkTarget is not null
-            && File.ResolveLinkTarget(path, returnFinalTarget: true) is { FullName: var target })
-        {
-            var kind = FileKinds.Of(target);
-            path = FileKinds.MayBeFile(kind)
-                ? target
-                : throw new IOException($"{path} is a link to {target}, which is {FileKinds.Described(kind)}.");
-        }
-        var temporary = path + ".tmp";
-
-        // Else the next launch would refuse it, and the file it replaced with it.
-        var bytes = Encoding.UTF8.GetBytes(text);
-        if (bytes.Length > MostBytes)
-            throw new IOException($"its text would be larger than {MostBytes >> 20} MB, which the game does not read.");
-
-        // Should this fail, no file of the game's is there to remove.
-        FileStream file;
-        try
-        {
-            file = new FileStream(temporary, FileMode.Create, FileAccess.Write);
-        }
-        catch (UnauthorizedAccessException error) when (Directory.Exists(temporary))
-        {
-            throw new IOException($"{temporary} is a folder, where the new text is written first.", error);
-        }
-        try
-        {
-            using (file)
-            {
-                file.Write(bytes);
-                file.Flush(flushToDisk: true);
-            }
-            File.Move(temporary, path, overwrite: true);
-        }
-        catch (Exception error)
-        {
-            // On a full disk the part written would take room that the next try needs.
-            RemoveAfter(error, temporary);
-            throw;
-        }
-    }
-
-    static void RemoveAfter(Exception error, string temporary)
-    {
-        try
-        {
-            File.Delete(temporary);
-        }
-        catch (Exception leftover) when (IsDiskTrouble(leftover))
-        {
-            throw new IOException($"{error.Message} {temporary} is left behind: {leftover.Message}", error);
-        }
-    }
+    /// <summary>The folder is not made anew once it has gone: another copy may have started on it since.</summary>
+    string CauseOf(Exception error) => claim.IsMade && !Directory.Exists(Path)
+        ? "the folder has been deleted or moved"
+        : DiskTrouble.Cause(error);
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Quenfold.Engine.Storage;
 
@@ -8,6 +9,9 @@ enum FileKind
     /// <summary>The system would not say, as for a loop of links; opening it says why.</summary>
     Unknown,
     Missing,
+
+    /// <summary>A folder on its way may not be searched by this user.</summary>
+    OutOfReach,
     File,
     Folder,
     NamedPipe,
@@ -21,7 +25,7 @@ enum FileKind
 /// </summary>
 static unsafe partial class FileKinds
 {
-    const int NoSuchEntry = 2, NotAFolder = 20;
+    const int NoSuchEntry = 2, Denied = 13, NotAFolder = 20;
     /// <summary>The bits of a mode that tell the kind, and their values.</summary>
     const int TypeBits = 0xF000;
 
@@ -30,7 +34,7 @@ static unsafe partial class FileKinds
 
     // Linux's statx has one layout on every processor; macOS's stat has one since its inodes grew to 64 bits.
     const int StatusBytes = 256, LinuxModeOffset = 28, MacModeOffset = 4;
-    const int CurrentFolder = -100, TypeWanted = 1;
+    const int CurrentFolder = -100, TypeWanted = 1, OfTheHandle = 0x1000;
 
     public static FileKind Of(string path)
     {
@@ -38,16 +42,82 @@ static unsafe partial class FileKinds
             return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.File : FileKind.Missing;
 
         var status = stackalloc byte[StatusBytes];
+        return Asked(() => OperatingSystem.IsLinux()
+            ? statx(CurrentFolder, path, 0, TypeWanted, status)
+            : RuntimeInformation.ProcessArchitecture == Architecture.Arm64 ? stat(path, status) : stat64(path, status),
+            status);
+    }
+
+    /// <summary>What was opened, which may differ from what was asked of the path just before.</summary>
+    public static FileKind Of(SafeFileHandle file)
+    {
+        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
+            return FileKind.File;
+
+        var status = stackalloc byte[StatusBytes];
+        var handle = (int)file.DangerousGetHandle();
+        return Asked(() => OperatingSystem.IsLinux()
+            ? statx(handle, "", OfTheHandle, TypeWanted, status)
+            : RuntimeInformation.ProcessArchitecture == Architecture.Arm64
+                ? fstat(handle, status)
+                : fstat64(handle, status),
+            status);
+    }
+
+    /// <summary>In words, after "is".</summary>
+    public static string Described(FileKind kind) => kind switch
+    {
+        FileKind.File => "a file",
+        FileKind.Folder => "a folder",
+        FileKind.NamedPipe => "a named pipe",
+        FileKind.Device => "a device",
+        FileKind.Socket => "a socket",
+        FileKind.OutOfReach => "out of this user's reach",
+        _ => "not there",
+    };
+
+    /// <summary>
+    /// What stands at a path where something else is wanted, in words after "is", its link told where it is one: "a
+    /// device, not a folder", "a link to /x, which is not there". Null where nothing stands, or what is wanted.
+    /// </summary>
+    /// <param name="wanted">The kind that belongs there: a file or a folder.</param>
+    public static string? DescribedAt(string path, FileKind wanted)
+    {
+        var kind = Of(path);
+        var fits = kind == wanted || kind is FileKind.Unknown or FileKind.OutOfReach;
+        if (new FileInfo(path).LinkTarget is null)
+            return fits || kind == FileKind.Missing ? null : $"{Described(kind)}, not {Described(wanted)}";
         try
         {
-            var (failed, modeOffset) = OperatingSystem.IsLinux()
-                ? (statx(CurrentFolder, path, 0, TypeWanted, status) != 0, LinuxModeOffset)
-                : (RuntimeInformation.ProcessArchitecture == Architecture.Arm64
-                    ? stat(path, status) != 0
-                    : stat64(path, status) != 0, MacModeOffset);
-            if (failed)
-                return Marshal.GetLastPInvokeError() is NoSuchEntry or NotAFolder ? FileKind.Missing : FileKind.Unknown;
+            var target = File.ResolveLinkTarget(path, returnFinalTarget: true)!.FullName;
+            return kind switch
+            {
+                FileKind.Missing => $"a link to {target}, which is not there",
+                FileKind.OutOfReach => $"a link to {target}, which is out of this user's reach",
+                _ => fits ? null : $"a link to {target}, {Described(kind)}, not {Described(wanted)}",
+            };
+        }
+        catch (IOException)
+        {
+            return "a link that leads round in a loop";
+        }
+    }
 
+    static FileKind Asked(Func<int> ask, byte* status)
+    {
+        try
+        {
+            if (ask() != 0)
+            {
+                return Marshal.GetLastPInvokeError() switch
+                {
+                    NoSuchEntry or NotAFolder => FileKind.Missing,
+                    Denied => FileKind.OutOfReach,
+                    _ => FileKind.Unknown,
+                };
+            }
+
+            var modeOffset = OperatingSystem.IsLinux() ? LinuxModeOffset : MacModeOffset;
             return (*(ushort*)(status + modeOffset) & TypeBits) switch
             {
                 PlainType => FileKind.File,
@@ -64,22 +134,6 @@ static unsafe partial class FileKinds
         }
     }
 
-    /// <summary>
-    /// Whether it is safe to open as a file: it is one, or nothing is there yet, or the system would not say, and the
-    /// open itself tells why.
-    /// </summary>
-    public static bool MayBeFile(FileKind kind) => kind is FileKind.File or FileKind.Missing or FileKind.Unknown;
-
-    /// <summary>In words, after "is".</summary>
-    public static string Described(FileKind kind) => kind switch
-    {
-        FileKind.Folder => "a folder",
-        FileKind.NamedPipe => "a named pipe",
-        FileKind.Device => "a device",
-        FileKind.Socket => "a socket",
-        _ => "not there",
-    };
-
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int statx(int folder, string path, int flags, uint mask, byte* status);
 
@@ -89,4 +143,10 @@ static unsafe partial class FileKinds
     [LibraryImport("libc", EntryPoint = "stat$INODE64", SetLastError = true,
         StringMarshalling = StringMarshalling.Utf8)]
     private static partial int stat64(string path, byte* status);
+
+    [LibraryImport("libc", SetLastError = true)]
+    private static partial int fstat(int file, byte* status);
+
+    [LibraryImport("libc", EntryPoint = "fstat$INODE64", SetLastError = true)]
+    private static partial int fstat64(int file, byte* status);
 }

@@ -93,7 +93,7 @@ public static class Preferences
         if (!state.Found.Remove(key, out var copy))
             return fallback;
 
-        var said = $"is {PreferencesCopy.Shown(JsonSerializer.Serialize(value))}, where {kind} belongs";
+        var said = $"is {PreferencesCopy.Shown(copy.Written[key])}, where {kind} belongs";
         state.Values.Remove(key);
         if (state.Other(copy) is { } other && other.Values.TryGetValue(key, out var spare)
             && read(spare) is (true, var known))

@@ -30,6 +30,9 @@ sealed class PreferencesCopy
 
     public Dictionary<string, object> Values { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>Each value as the file wrote it, for a warning: 5.0 reads as 5.</summary>
+    public Dictionary<string, string> Written { get; } = new(StringComparer.Ordinal);
+
     /// <summary>
     /// What is wrong with keys of the file, in its order. A key left out is among the values only where the file gives
     /// it more than once, and an earlier one is usable.
@@ -58,11 +61,16 @@ sealed class PreferencesCopy
             var key = entry.Name.StartsWith(OwnMark) ? entry.Name[1..] : entry.Name;
             if (ValueOf(entry.Value) is not { } known)
             {
-                copy.Troubles.Add((key, entry.Value.ValueKind == JsonValueKind.Number
-                    ? $"is {Shown(entry.Value.GetRawText())}, too large a number to hold"
-                    : $"is {Shown(entry.Value.GetRawText())}, where a number or a text belongs", true));
+                var shown = Shown(entry.Value.GetRawText());
+                copy.Troubles.Add((key, entry.Value.ValueKind switch
+                {
+                    JsonValueKind.Number => $"is {shown}, too large a number to hold",
+                    JsonValueKind.String => $"is {shown}, a text cut within a character",
+                    _ => $"is {shown}, where a number or a text belongs",
+                }, true));
                 continue;
             }
+            copy.Written[key] = entry.Value.GetRawText();
 
             // As common readers of JSON do; the value that gives way is kept with the file.
             if (!seen.Add(key))
@@ -109,9 +117,22 @@ sealed class PreferencesCopy
 
     static object? ValueOf(JsonElement value) => value.ValueKind switch
     {
-        JsonValueKind.String => value.GetString(),
+        JsonValueKind.String => TextOf(value),
         JsonValueKind.Number when value.TryGetInt32(out var whole) => whole,
         JsonValueKind.Number when value.TryGetSingle(out var number) && float.IsFinite(number) => number,
         _ => null,
     };
+
+    /// <summary>Null for half of a character that needs two, which no text can hold.</summary>
+    static string? TextOf(JsonElement value)
+    {
+        try
+        {
+            return value.GetString();
+        }
+        catch (InvalidOperationException)
+        {
+            return null;
+        }
+    }
 }

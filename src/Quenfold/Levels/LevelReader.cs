@@ -17,9 +17,10 @@ public static class LevelReader
         {
             json = File.ReadAllText(path);
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (DiskTrouble.Is(error))
         {
-            throw new InvalidDataException($"{path}: cannot be read: {error.Message}", error);
+            throw new InvalidDataException(
+                $"{path}: cannot be read: {DiskTrouble.Cause(error, denied: "this user may not read it")}", error);
         }
 
         return Parse(json, path);

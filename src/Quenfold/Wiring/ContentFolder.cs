@@ -19,7 +19,7 @@ public static class ContentFolder
         {
             return Directory.GetFiles(folder, "*.json").Order();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (DiskTrouble.Is(error))
         {
             throw new InvalidDataException($"{folder}: there is no such folder, or it cannot be read", error);
         }

@@ -42,9 +42,9 @@ public sealed class SettingsFiles
         {
             throw Broken(name, $"line {error.LineNumber + 1}: {Describe(error)}");
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        catch (Exception error) when (DiskTrouble.Is(error))
         {
-            throw Broken(name, $"cannot be read: {error.Message}");
+            throw Broken(name, $"cannot be read: {DiskTrouble.Cause(error, denied: "this user may not read it")}");
         }
     }
 

@@ -67,13 +67,14 @@ public sealed class SavedDataTests : IDisposable
             Preferences.SetInt("level", 5);
             Preferences.SetInt("owed", 50);
         }
-        var obstacle = Directory.CreateDirectory(Path.Combine(folder.Path, blocked + ".tmp"));
+        Unwritable obstacle;
         using (new HeadlessRun(folder.Path))
         {
             Preferences.Delete("owed");
+            obstacle = new Unwritable(Path.Combine(folder.Path, blocked));
             Preferences.SetInt("level", 6);
         }
-        obstacle.Delete();
+        obstacle.Dispose();
         var newer = Path.Combine(folder.Path, blocked == Preferences.FileName ? Preferences.BackupName : Saved);
         if (isLevelDamaged)
         {
@@ -222,7 +223,7 @@ public sealed class SavedDataTests : IDisposable
     /// <summary>Opened, a named pipe waits for a writer, and a device can go on for ever.</summary>
     [Theory]
     [InlineData("a named pipe", "is a named pipe, not a file")]
-    [InlineData("a link to a device", "is a device, not a file")]
+    [InlineData("a link to a device", "is a link to /dev/zero, a device, not a file")]
     [InlineData("a link to nothing", "is a link to {0}, which is not there")]
     [InlineData("a file larger than the game writes", "is larger than 96 MB, far more than the game writes")]
     public void A_saved_file_that_the_game_cannot_have_written_is_set_aside_unread_and_the_last_good_copy_is_used(
@@ -264,6 +265,7 @@ public sealed class SavedDataTests : IDisposable
     [InlineData("null", "is null, where a number or a text belongs; it is left out")]
     [InlineData("[1]", "is [1], where a number or a text belongs; it is left out")]
     [InlineData("1e39", "is 1e39, too large a number to hold; it is left out")]
+    [InlineData("\"\\ud800\"", "is \"\\ud800\", a text cut within a character; it is left out")]
     public void A_value_that_is_neither_number_nor_text_is_left_out_by_name_and_the_file_is_kept_as_found(
         string value, string said)
     {
@@ -303,6 +305,7 @@ public sealed class SavedDataTests : IDisposable
     [Theory]
     [InlineData("\"7\"", "whole", "is \"7\", where a whole number belongs; it is left out")]
     [InlineData("7.5", "whole", "is 7.5, where a whole number belongs; it is left out")]
+    [InlineData("5.0", "whole", "is 5.0, where a whole number belongs; it is left out")]
     [InlineData("\"7\"", "number", "is \"7\", where a number belongs; it is left out")]
     [InlineData("7", "text", "is 7, where a text belongs; it is left out")]
     public void A_value_of_another_kind_than_its_reader_asks_for_is_left_out_by_name_and_the_file_is_kept_as_found(
@@ -361,25 +364,26 @@ public sealed class SavedDataTests : IDisposable
     }
 
     [Fact]
-    public void A_disk_that_refuses_gives_one_warning_keeps_the_old_file_and_is_tried_again_at_a_focus_loss()
+    public void A_file_that_the_disk_refuses_gives_one_warning_and_is_tried_again_at_a_focus_loss()
     {
         SaveLevel(1);
-        var obstacle = Directory.CreateDirectory(Saved + ".tmp");
         using var run = new HeadlessRun(folder.Path);
+        Assert.Equal(1, Preferences.GetInt("level"));
+        File.Delete(Saved);
+        var obstacle = Directory.CreateDirectory(Saved);
 
         for (var level = 2; level <= 4; level++)
         {
             Preferences.SetInt("level", level);
             run.Run(1);
-            Assert.Equal(1, LevelOnDisk(run));
+            run.App.Data.Flush();
+            Assert.Empty(obstacle.GetFileSystemInfos());
         }
-        Assert.Equal(
-            $"Cannot save {Saved}: {Saved}.tmp is a folder, where the new text is written first.",
-            Assert.Single(run.Warnings));
+        Assert.Equal($"Cannot save {Saved}: a folder stands in its place.", Assert.Single(run.Warnings));
 
         obstacle.Delete();
         run.App.SetFocus(false);
-        Assert.True(SpinWait.SpinUntil(() => ReadLevel() == 4, TimeSpan.FromMinutes(1)));
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(Saved) && ReadLevel() == 4, TimeSpan.FromMinutes(1)));
     }
 
     [Theory]
@@ -423,11 +427,17 @@ public sealed class SavedDataTests : IDisposable
     [InlineData("a name too long", "its path, or a name in it, is too long.")]
     [InlineData("a link in a loop", "it is a link that leads round in a loop.")]
     [InlineData("a link to nothing", "it is a link to {nothing}, which is not there.")]
-    [InlineData("a folder for its lock", "Cannot take the lock {lock}: it is a folder, not a file.")]
+    [InlineData("a folder for its lock", "Cannot take the lock {lock}: it is a folder, not a plain file.")]
+    [InlineData("a device", "it is a device, not a folder.")]
+    [InlineData("a link to a device", "it is a link to /dev/null, a device, not a folder.")]
+    [InlineData("a named pipe", "it is a named pipe, not a folder.")]
+    [InlineData("a folder below a link to nothing", "{link} is a link to {nothing}, which is not there.")]
     public void A_folder_that_can_never_hold_saves_is_refused_by_name_with_the_cause(string given, string cause)
     {
         SaveLevel(7);
         var (link, saves) = (Path.Combine(folder.Path, "link"), Path.Combine(folder.Path, "saves"));
+        if (given == "a named pipe")
+            ChildProcess.Run("mkfifo", link);
         var path = given switch
         {
             "a file" => Saved,
@@ -435,6 +445,11 @@ public sealed class SavedDataTests : IDisposable
             "a name too long" => Path.Combine(folder.Path, new string('n', 256)),
             "a link in a loop" => File.CreateSymbolicLink(link, link).FullName,
             "a link to nothing" => File.CreateSymbolicLink(link, Path.Combine(folder.Path, "nothing")).FullName,
+            "a device" => "/dev/null",
+            "a link to a device" => File.CreateSymbolicLink(link, "/dev/null").FullName,
+            "a named pipe" => link,
+            "a folder below a link to nothing" => Path.Combine(
+                File.CreateSymbolicLink(link, Path.Combine(folder.Path, "nothing")).FullName, "saves"),
             _ => Directory.CreateDirectory(Path.Combine(saves, "in-use.lock")).Parent!.FullName,
         };
 
@@ -442,7 +457,7 @@ public sealed class SavedDataTests : IDisposable
 
         Assert.Contains(path, refusal);
         Assert.EndsWith(cause.Replace("{saved}", Saved).Replace("{nothing}", Path.Combine(folder.Path, "nothing"))
-            .Replace("{lock}", Path.Combine(saves, "in-use.lock")), refusal);
+            .Replace("{lock}", Path.Combine(saves, "in-use.lock")).Replace("{link}", link), refusal);
         Assert.Equal(7, ReadLevel());
     }
 
@@ -458,7 +473,7 @@ public sealed class SavedDataTests : IDisposable
         var refusal = Assert.Throws<IOException>(() => new HeadlessRun(folder.Path)).Message;
 
         Assert.Contains(folder.Path, refusal);
-        Assert.Contains("Read-only file system", refusal);
+        Assert.Equal($"Progress cannot be saved in {folder.Path}: the disk is read-only.", refusal);
     }
 
     /// <summary>Room may be made while the game runs, so it starts, and keeps what it has until then.</summary>
@@ -477,8 +492,7 @@ public sealed class SavedDataTests : IDisposable
         run.Run(1);
         run.App.Data.Flush();
         Assert.Equal(hasBeenUsed, File.Exists(Saved) && ReadLevel() == 7);
-        Assert.StartsWith($"The latest progress could not be saved in {folder.Path}: No space left on device",
-            run.App.Data.Unsaved);
+        Assert.Equal($"The latest progress could not be saved in {folder.Path}: the disk is full.", run.App.Data.Unsaved);
 
         disk.MakeRoom();
         run.App.SetFocus(false);
@@ -513,6 +527,25 @@ public sealed class SavedDataTests : IDisposable
         Assert.False(Directory.Exists(saves));
     }
 
+    /// <summary>Reports that wait for the backend are not the player's progress, and are not called so.</summary>
+    [Theory]
+    [InlineData(Preferences.FileName, "The latest progress")]
+    [InlineData("WEXEL_REQUEST_QUEUE", "Reports that wait for the backend")]
+    [InlineData("both", "The latest progress")]
+    public void The_line_at_the_end_says_what_could_not_be_saved_and_why(string blocked, string lost)
+    {
+        var run = new HeadlessRun(folder.Path);
+        Assert.Equal(0, Preferences.GetInt("level"));
+        foreach (var name in blocked == "both" ? [Preferences.FileName, "WEXEL_REQUEST_QUEUE"] : new[] { blocked })
+            Directory.CreateDirectory(Path.Combine(folder.Path, name));
+
+        Preferences.SetInt("level", 2);
+        WexelSDK.Utilities.SaveToFile("WEXEL_REQUEST_QUEUE", "[]");
+        run.Dispose();
+
+        Assert.Equal($"{lost} could not be saved in {folder.Path}: a folder stands in its place.", run.App.Data.Unsaved);
+    }
+
     [MountFact]
     public void A_folder_made_read_only_during_play_is_told_at_the_end_and_keeps_its_last_save()
     {
@@ -525,7 +558,7 @@ public sealed class SavedDataTests : IDisposable
         Preferences.SetInt("level", 3);
         run.Dispose();
 
-        Assert.StartsWith($"The latest progress could not be saved in {folder.Path}: Read-only file system",
+        Assert.Equal($"The latest progress could not be saved in {folder.Path}: the disk is read-only.",
             run.App.Data.Unsaved);
         Assert.Equal(2, ReadLevel());
     }

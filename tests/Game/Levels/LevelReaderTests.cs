@@ -90,6 +90,6 @@ public class LevelReaderTests
     {
         var error = Assert.Throws<InvalidDataException>(() => LevelReader.Read("no-such-level.json"));
 
-        Assert.StartsWith("no-such-level.json: cannot be read", error.Message);
+        Assert.Equal("no-such-level.json: cannot be read: it is not there", error.Message);
     }
 }
