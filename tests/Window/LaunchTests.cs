@@ -103,7 +103,7 @@ public sealed class LaunchTests
         screen.Xdotool("windowclose", screen.Window);
 
         Assert.Equal(1, game.AwaitExit(TimeSpan.FromSeconds(10)));
-        Assert.StartsWith("The display refused a request of the game's: BadWindow", Assert.Single(game.Errors));
+        Assert.Equal("Another program has destroyed the game's window.", Assert.Single(game.Errors));
         AssertSavedLevelOne(folder);
     }
 

@@ -10,10 +10,12 @@ sealed unsafe class EventPump(Surface surface)
         | SDL_Keymod.SDL_KMOD_SHIFT;
 
     /// <summary>
-    /// Whether a copy that the X server refused has been told of. The game copies no more than the back buffer holds,
-    /// so one should never come, and the first is worth a line, which those after it would only repeat.
+    /// Whether a copy that the X server refused has been heard of, and told. The game copies no more than the back
+    /// buffer holds, so one should never come, and the first is worth a line, which those after it would only repeat.
+    /// It is told once the frame after it has gone by with no other refusal: a window that another program destroys
+    /// refuses its copy too, and the line that stops the game for that says all.
     /// </summary>
-    bool isLostCopyTold;
+    bool isLostCopyHeard, isLostCopyTold;
 
     /// <summary>Handles every event that is waiting.</summary>
     /// <returns>
@@ -23,7 +25,6 @@ sealed unsafe class EventPump(Surface surface)
     /// <exception cref="DesktopException">The display refused a request that the game cannot do without.</exception>
     public bool Drain(Application application)
     {
-        XServer.ThrowIfRefused();
         var (needsRepaint, hadFocus) = (false, application.HasFocus);
         SDL_Event next;
         while (SDL_PollEvent(&next))
@@ -35,13 +36,17 @@ sealed unsafe class EventPump(Surface surface)
             Handle(next, application);
         }
         Display.Size = surface.Size;
-        var isCopyLost = surface.TakeLostCopy();
-        if (isCopyLost && !isLostCopyTold)
+
+        // After the events: reading them may bring a refusal, and the event that would wake the game to hear of it.
+        XServer.ThrowIfRefused();
+        if (isLostCopyHeard && !isLostCopyTold)
         {
             isLostCopyTold = true;
             Log.Warning("The display refused to copy a frame to the window, which was painted anew; "
                 + "any later refusal of a copy is not told.");
         }
+        var isCopyLost = surface.TakeLostCopy();
+        isLostCopyHeard |= isCopyLost;
         return isCopyLost || needsRepaint || (application.HasFocus && !hadFocus);
     }
 

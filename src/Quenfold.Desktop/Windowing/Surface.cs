@@ -81,7 +81,7 @@ sealed unsafe class Surface : IDisposable
         {
             currentDisplay = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentDisplay");
             currentDrawable = (delegate* unmanaged<nint>)SDL_GL_GetProcAddress("glXGetCurrentDrawable");
-            XServer.Watch(currentDisplay());
+            XServer.Watch(currentDisplay(), currentDrawable());
             if (HasX11Extension("GLX_MESA_copy_sub_buffer"))
                 copier = new BackBufferCopier(window, context, begunSize);
             if (HasX11Extension("GLX_EXT_buffer_age"))

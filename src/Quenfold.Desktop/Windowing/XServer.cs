@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
 using static Quenfold.Desktop.Windowing.Xlib;
@@ -15,17 +16,29 @@ static unsafe class XServer
     /// <summary>The core protocol's request to draw an image, and the shared-memory extension's.</summary>
     const byte PutImage = 72, SharedMemoryPutImage = 3;
 
+    /// <summary>The errors of a request on a window, or on what can be drawn on, that is not there.</summary>
+    const byte BadWindow = 3, BadDrawable = 9;
+
+    /// <summary>The event that tells a client that a window that it watches has been destroyed.</summary>
+    const int DestroyNotify = 17;
+
+    const string Destroyed = "Another program has destroyed the game's window.";
+
     /// <summary>The exit code of a game that has lost its display, as of any error that stops it.</summary>
     const int Failed = 1;
 
     /// <summary>Xlib has one error handler for the whole process, so what it hears belongs to no run.</summary>
     static readonly Heard heard = new();
 
-    /// <summary>From now on a refused request is noted here rather than ending the program.</summary>
-    public static void Watch(nint display)
+    /// <summary>
+    /// From now on a refused request is noted here rather than ending the program, and so is the window destroyed by
+    /// another program: SDL tells of that no more than it tells of a window hidden.
+    /// </summary>
+    public static void Watch(nint display, nint window)
     {
         lock (heard)
         {
+            heard.Window = window;
             if (heard.IsWatching)
                 return;
             heard.IsWatching = true;
@@ -36,6 +49,7 @@ static unsafe class XServer
             heard.Reader = Environment.CurrentManagedThreadId;
             XSetErrorHandler(&OnError);
             XSetIOErrorHandler(&OnLost);
+            SDL_SetX11EventHook(&OnEvent, 0);
         }
     }
 
@@ -65,6 +79,8 @@ static unsafe class XServer
     {
         lock (heard)
         {
+            if (heard.IsWindowDestroyed)
+                throw new DesktopException(Destroyed);
             if (heard.Refusal is { } refusal)
                 throw new DesktopException($"The display refused a request of the game's: {refusal}.");
         }
@@ -100,9 +116,9 @@ static unsafe class XServer
     /// </summary>
     /// <remarks>
     /// Out of focus the game sleeps until an event comes, and a window destroyed by another program brings none that
-    /// it hears: so the first refusal queues an event of the game's own, which ends the wait. SDL's wait reads the
-    /// error, and looks at its queue again once the read is done. SDL wakes a waiting thread through a connection of
-    /// its own, so nothing is asked of the server on this one.
+    /// it hears: so the first refusal, and a lost copy that is to be painted anew, queue an event of the game's own,
+    /// which ends the wait. SDL's wait reads the error, and looks at its queue again once the read is done. SDL wakes a
+    /// waiting thread through a connection of its own, so nothing is asked of the server on this one.
     /// </remarks>
     [UnmanagedCallersOnly]
     static int OnError(nint display, ErrorEvent* error)
@@ -110,9 +126,18 @@ static unsafe class XServer
         var wake = new SDL_Event();
         lock (heard)
         {
-            if (error->RequestCode == PutImage
+            // A request on the window that has gone since has been refused for that alone.
+            if (error->ErrorCode is BadWindow or BadDrawable && (nint)error->ResourceId == heard.Window)
+            {
+                if (!heard.IsWindowDestroyed)
+                    wake.type = heard.Wake;
+                heard.IsWindowDestroyed = true;
+            }
+            else if (error->RequestCode == PutImage
                 || (error->RequestCode == heard.SharedMemoryOpcode && error->MinorCode == SharedMemoryPutImage))
             {
+                if (!heard.LostCopy)
+                    wake.type = heard.Wake;
                 heard.LostCopy = true;
             }
             else if (heard.Refusal is null)
@@ -156,6 +181,30 @@ static unsafe class XServer
         return 0;
     }
 
+    /// <summary>
+    /// Sees each event that SDL reads, before SDL does. A window destroyed while the game sleeps brings no event of
+    /// SDL's, and no request of the game's is refused for it until the game wakes: so this wakes it.
+    /// </summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static SDLBool OnEvent(nint userdata, nint read)
+    {
+        var xevent = (XEvent*)read;
+        if (xevent->Type != DestroyNotify)
+            return true;
+        bool isNews;
+        lock (heard)
+        {
+            isNews = xevent->DestroyedWindow == heard.Window && !heard.IsWindowDestroyed;
+            heard.IsWindowDestroyed |= isNews;
+        }
+        if (isNews)
+        {
+            var wake = new SDL_Event { type = heard.Wake };
+            SDL_PushEvent(&wake);
+        }
+        return true;
+    }
+
     static string Describe(nint display, ErrorEvent* error)
     {
         const int Room = 256;
@@ -167,7 +216,10 @@ static unsafe class XServer
 
     sealed class Heard
     {
-        public bool IsWatching, LostCopy;
+        public bool IsWatching, LostCopy, IsWindowDestroyed;
+
+        /// <summary>The game's window.</summary>
+        public nint Window;
         public int SharedMemoryOpcode = -1;
 
         /// <summary>The thread that watched, and runs the game.</summary>

@@ -19,6 +19,17 @@ static unsafe partial class Xlib
         public byte MinorCode;
     }
 
+    /// <summary>Of any event, its type; of one that tells of a destroyed window, that window.</summary>
+    [StructLayout(LayoutKind.Explicit)]
+    internal struct XEvent
+    {
+        [FieldOffset(0)]
+        public int Type;
+
+        [FieldOffset(40)]
+        public nint DestroyedWindow;
+    }
+
     [LibraryImport(Library)]
     internal static partial nint XOpenDisplay(nint name);
 
