@@ -135,10 +135,11 @@ sealed class FolderClaim : IDisposable
     IDisposable TakeLock()
     {
         var lockPath = Path.Combine(path, LockName);
-        if (NotPlain(lockPath) is { } what)
+        var kind = FileKinds.Of(lockPath);
+        if (NotPlain(lockPath, kind) is { } what)
             throw TroubleWithLock(lockPath, what);
 
-        if (FileKinds.Of(lockPath) == FileKind.Missing)
+        if (kind == FileKind.Missing)
             MakeLock(lockPath);
         try
         {
@@ -146,10 +147,10 @@ sealed class FolderClaim : IDisposable
                 return new FileStream(lockPath, FileMode.Open, FileAccess.Read, FileShare.None);
 
             var file = Posix.OpenWithoutWaiting(lockPath);
-            if (FileKinds.Of(file) is not FileKind.File and var kind)
+            if (FileKinds.Of(file) is not FileKind.File and var opened)
             {
                 file.Dispose();
-                throw TroubleWithLock(lockPath, $"it is {FileKinds.Described(kind)}, not a plain file");
+                throw TroubleWithLock(lockPath, $"it is {FileKinds.Described(opened)}, not a plain file");
             }
             return Posix.TryLock(file) ?? throw HeldElsewhere();
         }
@@ -180,10 +181,10 @@ sealed class FolderClaim : IDisposable
     }
 
     /// <summary>A link could aim the lock at any file; the kinds other than a file could not be locked, or wait.</summary>
-    static string? NotPlain(string lockPath) =>
+    static string? NotPlain(string lockPath, FileKind kind) =>
         new FileInfo(lockPath).LinkTarget is { } target ? $"it is a link to {target}, not a plain file"
-        : FileKinds.Of(lockPath) is FileKind.File or FileKind.Missing or FileKind.Unknown or FileKind.OutOfReach ? null
-        : $"it is {FileKinds.Described(FileKinds.Of(lockPath))}, not a plain file";
+        : kind is FileKind.File or FileKind.Missing or FileKind.Unknown or FileKind.OutOfReach ? null
+        : $"it is {FileKinds.Described(kind)}, not a plain file";
 
     static DiskTrouble.Told TroubleWithLock(string lockPath, string cause, Exception? error = null) =>
         new($"Cannot take the lock {lockPath}: {cause}.", $"its lock cannot be taken: {cause}", error);
