@@ -90,17 +90,26 @@ public sealed class LaunchTests
     }
 
     /// <summary>
-    /// With no window manager the game has no focus, and sleeps until an event comes; a window destroyed by another
-    /// program sends none. It stops within a fraction of a second; the limit leaves room for a crowded machine.
+    /// A window that another program hides loses the focus, and the game sleeps until an event comes. Destroyed then,
+    /// the window sends no event that SDL tells of, and the game asks nothing of it that could be refused until it
+    /// wakes. The game stops within a fraction of a second; the limit leaves room for a crowded machine.
     /// </summary>
-    [WindowFact]
-    public void A_window_destroyed_by_another_program_stops_the_game_in_one_line_and_keeps_its_saves()
+    [WindowTheory]
+    [InlineData("shown")]
+    [InlineData("hidden, with the game asleep")]
+    public void A_window_destroyed_by_another_program_stops_the_game_in_one_line_and_keeps_its_saves(string state)
     {
         using var screen = new VirtualScreen();
         var folder = Path.Combine(screen.Home, "saves");
         var game = StartLevelOne(screen, folder);
+        var window = screen.Window;
+        if (state != "shown")
+        {
+            screen.Xdotool("windowunmap", window);
+            Patience.Until(() => game.IsWaitingForEvents, () => $"{game} to sleep");
+        }
 
-        screen.Xdotool("windowclose", screen.Window);
+        screen.Xdotool("windowclose", window);
 
         Assert.Equal(1, game.AwaitExit(TimeSpan.FromSeconds(10)));
         Assert.Equal("Another program has destroyed the game's window.", Assert.Single(game.Errors));

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Playtest.Window;
 
@@ -35,6 +36,14 @@ public sealed class ChildProcess : IDisposable
     /// <summary>Whether it has been stopped, as by SIGTSTP, and not yet continued.</summary>
     public bool IsStopped => File.ReadAllText($"/proc/{process.Id}/stat") is var stat
         && stat[stat.LastIndexOf(')') + 2] == 'T';
+
+    /// <summary>
+    /// Whether its first thread sleeps in ppoll on one descriptor, as SDL sleeps until the display has an event. On
+    /// x86-64 Xlib waits for the server's answers in poll, which this does not take for sleep; elsewhere in ppoll too.
+    /// </summary>
+    public bool IsWaitingForEvents => File.ReadAllText($"/proc/{process.Id}/syscall").Split(' ')
+        is [var call, _, "0x1", ..]
+        && call == (RuntimeInformation.ProcessArchitecture == Architecture.X64 ? "271" : "73");
 
     /// <summary>Waits for a line of output, and returns the first that fits.</summary>
     public string AwaitLine(string beginning = "")
