@@ -99,18 +99,28 @@ public sealed class SurfaceTests
         Assert.Empty(probe.Errors);
     }
 
-    [WindowFact]
-    public void A_refused_copy_costs_a_frame_and_any_other_refusal_is_one_line_rather_than_the_end()
+    /// <summary>
+    /// A request of a window that another program has destroyed is refused for that alone, and may be heard before SDL
+    /// reads the event that tells of it: its line says so, whether the request was of the window or drew on it, and
+    /// says more than any refusal told before it.
+    /// </summary>
+    [WindowTheory]
+    [InlineData(null)]
+    [InlineData(RefusalProbe.Map)]
+    [InlineData(RefusalProbe.Copy)]
+    public void A_refused_copy_costs_a_frame_and_any_other_refusal_is_one_line_rather_than_the_end(string? onDestroyed)
     {
         using var screen = new VirtualScreen();
 
-        var probe = screen.StartProbe(Probes.Refusals);
+        var probe = screen.StartProbe(Probes.Refusals, onDestroyed is null ? [] : [onDestroyed]);
 
         Assert.Equal(0, probe.AwaitExit());
+        string[] destroyed = onDestroyed is null ? [] : ["Another program has destroyed the game's window."];
         Assert.Equal(
             [
                 "copy lost: True", "then lost: False",
                 "The display refused a request of the game's: BadWindow (invalid Window parameter) in request 8.0.",
+                .. destroyed,
             ],
             probe.Output);
         Assert.Empty(probe.Errors);

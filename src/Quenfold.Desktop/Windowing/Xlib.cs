@@ -85,5 +85,8 @@ static unsafe partial class Xlib
     internal static partial int XMapWindow(nint display, nint window);
 
     [LibraryImport(Library)]
+    internal static partial int XDestroyWindow(nint display, nint window);
+
+    [LibraryImport(Library)]
     internal static partial int XResizeWindow(nint display, nint window, uint width, uint height);
 }

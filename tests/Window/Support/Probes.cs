@@ -30,7 +30,7 @@ static class Probes
                 SurfaceProbe.Run();
                 return;
             case Refusals:
-                RefusalProbe.Run();
+                RefusalProbe.Run(arguments.ElementAtOrDefault(1));
                 return;
             case Resizes:
                 ResizeProbe.Run();
