@@ -68,9 +68,15 @@ public sealed class SurfaceTests
         Assert.Empty(probe.Errors);
     }
 
-    /// <summary>Stopped while it held the X server, the game would leave every other program waiting for it.</summary>
-    [WindowFact]
-    public void A_stop_from_a_terminal_during_fits_leaves_the_X_server_free()
+    /// <summary>
+    /// Stopped while it held the X server, the game would leave every other program waiting for it. A terminal stops it
+    /// for Ctrl+Z, and for reading or writing it from the background.
+    /// </summary>
+    [WindowTheory]
+    [InlineData("TSTP")]
+    [InlineData("TTIN")]
+    [InlineData("TTOU")]
+    public void A_stop_from_a_terminal_during_fits_leaves_the_X_server_free(string signal)
     {
         const int Stops = 50;
         var answerLimit = TimeSpan.FromSeconds(5);
@@ -80,7 +86,7 @@ public sealed class SurfaceTests
 
         for (var stop = 0; stop < Stops; stop++)
         {
-            probe.Signal("TSTP");
+            probe.Signal(signal);
             try
             {
                 Patience.Until(() => probe.IsStopped, () => $"a stopped {probe}");
