@@ -50,14 +50,16 @@ public static partial class DiskTrouble
     /// <summary>The system's own number for a failure, as .NET keeps it.</summary>
     static int SystemCode(Exception error) => error.HResult & 0xFFFF;
 
-    /// <summary>The words of the system, once: without the path that .NET adds, or the stop.</summary>
+    /// <summary>
+    /// The words of the system, once: without the path that .NET adds (and a stop after it, on Windows), or the stop.
+    /// </summary>
     static string SystemWords(string message)
     {
         var words = PathAdded().Replace(message.ReplaceLineEndings(" "), "").Trim().TrimEnd('.');
         return words.Length > 1 && char.IsLower(words[1]) ? char.ToLowerInvariant(words[0]) + words[1..] : words;
     }
 
-    [GeneratedRegex(" : '[^']*'$")]
+    [GeneratedRegex(@" : '[^']*'\.?$")]
     private static partial Regex PathAdded();
 
     /// <summary>A trouble that the game has put in its own words, sorted as the failure that it tells of.</summary>
