@@ -53,13 +53,13 @@ public sealed class Mount : IDisposable
     /// </summary>
     static Mount QuotaDisk(string path)
     {
-        const string size = "16m";
+        const string ImageSize = "16m";
         var image = System.IO.Path.Combine(path, "image");
-        ChildProcess.Run("mount", "-t", "tmpfs", "-o", $"size={size}", "tmpfs", path);
+        ChildProcess.Run("mount", "-t", "tmpfs", "-o", $"size={ImageSize}", "tmpfs", path);
         var disk = new Mount(path);
         try
         {
-            ChildProcess.Run("truncate", "--size", size, image);
+            ChildProcess.Run("truncate", "--size", ImageSize, image);
             ChildProcess.Run("mkfs.btrfs", "--quiet", "--mixed", image);
             ChildProcess.Run("mount", "-o", "loop", image, path);
             disk.layers++;
