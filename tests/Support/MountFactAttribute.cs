@@ -6,7 +6,8 @@ namespace Quenfold.Tests.Support;
 /// <summary>
 /// A test that mounts a file system of its own. Where none can be mounted, it is skipped and says why. That is found
 /// out by mounting one, so it is asked only when such a test runs, and not while tests are found, as an attribute's
-/// skip would be: a run of other tests mounts nothing.
+/// skip would be: a run of other tests mounts nothing. A row that names a disk with a quota is skipped in the same
+/// way where no such disk can be mounted.
 /// </summary>
 [XunitTestCaseDiscoverer("Quenfold.Tests.Support.MountFactDiscoverer", "Quenfold.Tests")]
 public sealed class MountFactAttribute : FactAttribute;
@@ -49,8 +50,8 @@ public sealed class MountTestCase : XunitTestCase
 
     public override Task<RunSummary> RunAsync(IMessageSink sink, IMessageBus bus, object[] constructorArguments,
         ExceptionAggregator aggregator, CancellationTokenSource cancellation) =>
-        new XunitTestCaseRunner(this, DisplayName, Mount.ReasonToSkip ?? SkipReason, constructorArguments,
-            TestMethodArguments, bus, aggregator, cancellation).RunAsync();
+        new XunitTestCaseRunner(this, DisplayName, Mount.ReasonToSkipFor(TestMethodArguments) ?? SkipReason,
+            constructorArguments, TestMethodArguments, bus, aggregator, cancellation).RunAsync();
 }
 
 /// <inheritdoc cref="MountTestCase"/>

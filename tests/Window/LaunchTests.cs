@@ -170,14 +170,15 @@ public sealed class LaunchTests
 
     /// <summary>The game plays on, and says at its end what it could not keep.</summary>
     [MountTheory]
-    [InlineData("full", "the disk is full.")]
-    [InlineData("read-only", "the disk is read-only.")]
+    [InlineData("full", Mount.Limit.Size, "the disk is full.")]
+    [InlineData("full", Mount.Limit.Quota, "the disk quota is used up.")]
+    [InlineData("read-only", Mount.Limit.Size, "the disk is read-only.")]
     public void Progress_that_a_disk_refuses_is_told_in_one_line_at_the_exit_and_the_last_save_is_kept(
-        string fault, string cause)
+        string fault, Mount.Limit limit, string cause)
     {
         using var screen = new VirtualScreen();
         var folder = Path.Combine(screen.Home, "saves");
-        using var disk = Mount.SmallDisk(folder);
+        using var disk = Mount.SmallDisk(folder, limit);
         var game = StartLevelOne(screen, folder);
 
         using var readOnly = fault == "read-only" ? Mount.ReadOnly(folder) : null;
@@ -205,12 +206,16 @@ public sealed class LaunchTests
         AssertLossIsTold(screen, game, folder, "the folder has been deleted or moved.");
     }
 
-    [MountFact]
-    public void A_full_disk_at_launch_lets_the_game_start_and_it_saves_once_there_is_room()
+    /// <summary>Saves that fail before there is room are told as they fail; as room is made, nothing is lost.</summary>
+    [MountTheory]
+    [InlineData(Mount.Limit.Size, "the disk is full")]
+    [InlineData(Mount.Limit.Quota, "the disk quota is used up")]
+    public void A_full_disk_at_launch_lets_the_game_start_and_it_saves_once_there_is_room(Mount.Limit limit,
+        string cause)
     {
         using var screen = new VirtualScreen();
         var folder = Path.Combine(screen.Home, "saves");
-        using var disk = Mount.SmallDisk(folder);
+        using var disk = Mount.SmallDisk(folder, limit);
         disk.Fill();
 
         var game = screen.StartGame("--data-dir", folder);
@@ -219,6 +224,13 @@ public sealed class LaunchTests
         game.Signal("TERM");
 
         Assert.Equal(0, game.AwaitExit());
+        Assert.Equal($"Warning: Progress may not be saved in {folder}: {cause}.", game.Errors.First());
+        Assert.All(game.Errors.Skip(1), line =>
+        {
+            Assert.StartsWith($"Warning: Cannot save {folder}/", line);
+            Assert.EndsWith($": {cause}.", line);
+        });
+        Assert.True(File.Exists(Path.Combine(folder, "in-use.lock")));
         Assert.True(File.Exists(Path.Combine(folder, Preferences.FileName)));
     }
 

@@ -46,6 +46,18 @@ public sealed class WindowsTests(WindowsMachine windows) : IClassFixture<Windows
         Assert.True(File.Exists(Path.Combine(windows.FromWindows(Folder), Preferences.FileName)));
     }
 
+    /// <summary>Windows' words, which .NET ends with the path and a stop, are told without them.</summary>
+    [WindowFact]
+    public void A_folder_whose_name_Windows_refuses_stops_the_launch_in_one_line_that_names_it_once()
+    {
+        const string Folder = @"C:\users\Public\a<b";
+        using var screen = new VirtualScreen();
+        var game = windows.StartGame(screen, "--data-dir", Folder);
+
+        Assert.NotEqual(0, game.AwaitExit());
+        Assert.Equal($"Progress cannot be saved in {Folder}: invalid name.", Assert.Single(game.Errors));
+    }
+
     [WindowFact]
     public void Without_a_display_it_says_so_in_one_line()
     {

@@ -5,8 +5,8 @@ using Quenfold.Tests.Support;
 namespace Quenfold.Tests.Engine.Storage;
 
 /// <summary>
-/// A full disk lets the game start, since room may yet be made; it must not let a second copy in, nor keep the first
-/// from the folder once there is room.
+/// A full disk, or a quota used up, lets the game start, since room may yet be made; it must not let a second copy in,
+/// nor keep the first from the folder once there is room.
 /// </summary>
 public sealed class FullDiskClaimTests : IDisposable
 {
@@ -21,30 +21,34 @@ public sealed class FullDiskClaimTests : IDisposable
     /// Whether the folder is there, but not its lock, or has yet to be made. A folder that is not there cannot be locked,
     /// so a second copy starts; only the first to lock it once there is room may save.
     /// </param>
+    /// <param name="cause">How the game tells of the room that has run out.</param>
     [MountTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void On_a_full_disk_the_folder_is_claimed_once_there_is_room_and_no_second_copy_starts_on_it(bool isMade)
+    [InlineData(true, Mount.Limit.Size, "the disk is full")]
+    [InlineData(false, Mount.Limit.Size, "the disk is full")]
+    [InlineData(true, Mount.Limit.Quota, "the disk quota is used up")]
+    [InlineData(false, Mount.Limit.Quota, "the disk quota is used up")]
+    public void On_a_full_disk_or_over_quota_the_folder_is_claimed_once_there_is_room_and_no_second_copy_starts(
+        bool isMade, Mount.Limit limit, string cause)
     {
-        using var disk = Mount.SmallDisk(Disk);
+        using var disk = Mount.SmallDisk(Disk, limit);
         if (isMade)
             Directory.CreateDirectory(Saves);
         disk.Fill();
 
         using var first = new HeadlessRun(Saves);
-        Assert.Equal([$"Progress may not be saved in {Saves}: the disk is full."], first.Warnings);
+        Assert.Equal([$"Progress may not be saved in {Saves}: {cause}."], first.Warnings);
         using var second = isMade ? null : Task.Run(() => new HeadlessRun(Saves)).Result;
         if (isMade)
             AssertSecondCopyRefused();
         Preferences.SetInt("level", 8);
         first.Run(1);
         first.App.Data.Flush();
-        Assert.Equal($"The latest progress could not be saved in {Saves}: the disk is full.", first.App.Data.Unsaved);
+        Assert.Equal($"The latest progress could not be saved in {Saves}: {cause}.", first.App.Data.Unsaved);
         Assert.Equal(
             [
-                $"Progress may not be saved in {Saves}: the disk is full.",
-                $"Cannot save {Path.Combine(Saves, Preferences.FileName)}: the disk is full.",
-                $"Cannot save {Path.Combine(Saves, Preferences.BackupName)}: the disk is full.",
+                $"Progress may not be saved in {Saves}: {cause}.",
+                $"Cannot save {Path.Combine(Saves, Preferences.FileName)}: {cause}.",
+                $"Cannot save {Path.Combine(Saves, Preferences.BackupName)}: {cause}.",
             ],
             first.Warnings);
 
