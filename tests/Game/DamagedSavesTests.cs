@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using OM.Tevra.Economy;
 using OM.Tevra.Storage;
 using Playtest.Headless;
+using Quenfold.Services;
 using Quenfold.Tests.Puzzle.Support;
 using Quenfold.Tests.Support;
 
@@ -106,6 +107,61 @@ public sealed class DamagedSavesTests
 
         using var again = TestGame.Launched(folder.Path);
         Assert.Equal((Level, Money), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney));
+    }
+
+    /// <summary>
+    /// The save's number is the file's own, and one of the wrong kind costs no more than a missing one: where both
+    /// copies lack it the main one is used, and a copy that lacks it beside one that does not is kept aside.
+    /// </summary>
+    [Theory]
+    [InlineData("\"4\"", true)]
+    [InlineData("null", true)]
+    [InlineData("{}", true)]
+    [InlineData(null, true)]
+    [InlineData("\"4\"", false)]
+    [InlineData("{}", false)]
+    [InlineData(null, false)]
+    public void A_save_number_of_the_wrong_kind_costs_no_more_than_a_missing_one(string? number, bool isInBoth)
+    {
+        using var folder = new TempFolder();
+        foreach (var (file, bytes) in PlayOnce())
+            File.WriteAllBytes(Path.Combine(folder.Path, file), bytes);
+        var saved = Path.Combine(folder.Path, Preferences.FileName);
+        var id = JsonNode.Parse(File.ReadAllText(saved))!["DeviceIdentifier"]!.GetValue<string>();
+        var found = "";
+        foreach (var file in isInBoth ? [Preferences.FileName, Preferences.BackupName] : new[] { Preferences.FileName })
+        {
+            var path = Path.Combine(folder.Path, file);
+            var stored = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+            if (number is null)
+                stored.Remove("#save");
+            else
+                stored["#save"] = JsonNode.Parse(number);
+
+            // Newer, but it cannot say so.
+            if (!isInBoth)
+                stored["PlayerMoney"] = Money + 1000;
+            File.WriteAllText(path, found = stored.ToJsonString());
+        }
+
+        using var run = new GameRun(new GameOptions { DataFolder = folder.Path });
+        run.Boot();
+        new Player(run).WaitForPlay();
+
+        Assert.Equal((Level, Money, id),
+            (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney, Installation.DeviceId));
+        List<string> said = number is null
+            ? []
+            : [$"{saved}: \"#save\" is {number}, where the number of a save belongs; it is read as saying none."];
+        if (isInBoth && number is not null)
+            said.Add(said[0].Replace(saved, Path.Combine(folder.Path, Preferences.BackupName)));
+        if (!isInBoth)
+        {
+            said.Add($"{saved} does not say which save it holds, unlike {Preferences.BackupName}, which is used; "
+                + $"it is kept as {saved}.unreadable-1.");
+            Assert.Equal(found, File.ReadAllText($"{saved}.unreadable-1"));
+        }
+        Assert.Equal(said, run.Warnings);
     }
 
     /// <summary>Money won in a run that could write only the backup is there when the obstacle has gone.</summary>

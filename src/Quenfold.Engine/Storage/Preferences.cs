@@ -156,7 +156,10 @@ public static class Preferences
 
         try
         {
-            return PreferencesCopy.Read(name, text);
+            var copy = PreferencesCopy.Read(name, text);
+            if (copy.NumberTrouble is { } why)
+                Log.Warning($"{PathOf(name)}: \"{PreferencesCopy.NumberKey}\" {why}.");
+            return copy;
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
