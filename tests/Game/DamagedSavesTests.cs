@@ -164,6 +164,46 @@ public sealed class DamagedSavesTests
         Assert.Equal(said, run.Warnings);
     }
 
+    /// <summary>
+    /// A kill between the launch's reading of the preferences and its first save leaves the folder as it is then: the
+    /// newer copy, whose damaged value the older one stands in for, must still be there for the next launch.
+    /// </summary>
+    [Theory]
+    [InlineData("true")]
+    [InlineData("\"9\"")]
+    public void A_kill_at_launch_costs_nothing_of_a_newer_copy_with_a_damaged_value(string level)
+    {
+        using var folder = new TempFolder();
+        using var killed = new TempFolder();
+        foreach (var (file, bytes) in PlayOnce())
+            File.WriteAllBytes(Path.Combine(folder.Path, file), bytes);
+        Change(Preferences.FileName, $$"""{"#save": 10, "PlayerMoney": 50000, "CurrentLevel": {{level}}}""");
+        Change(Preferences.BackupName, """{"#save": 4}""");
+
+        using (var run = new GameRun(new GameOptions { DataFolder = folder.Path }))
+        {
+            Assert.Equal((Level, 50_000), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney));
+            run.App.Data.Flush();
+            // The lock goes with the process.
+            foreach (var path in Directory.GetFiles(folder.Path).Where(path => !path.EndsWith("in-use.lock")))
+                File.Copy(path, Path.Combine(killed.Path, Path.GetFileName(path)));
+        }
+
+        // Before the first save has landed.
+        Assert.Contains("\"#save\":4,", File.ReadAllText(Path.Combine(killed.Path, Preferences.BackupName)));
+        using var again = TestGame.Launched(killed.Path);
+        Assert.Equal((Level, 50_000), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney));
+
+        void Change(string file, string changes)
+        {
+            var path = Path.Combine(folder.Path, file);
+            var stored = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+            foreach (var (key, value) in JsonNode.Parse(changes)!.AsObject())
+                stored[key] = value?.DeepClone();
+            File.WriteAllText(path, stored.ToJsonString());
+        }
+    }
+
     /// <summary>Money won in a run that could write only the backup is there when the obstacle has gone.</summary>
     [Fact]
     public void Progress_that_reached_only_the_backup_is_what_the_next_launch_plays_on_with()

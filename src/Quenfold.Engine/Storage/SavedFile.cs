@@ -55,7 +55,23 @@ static class SavedFile
             var tooLarge = $"its text would be larger than {MostBytes >> 20} MB, which the game does not read";
             throw new DiskTrouble.Told($"{path}: {tooLarge}.", tooLarge);
         }
+        Write(path, bytes);
+    }
 
+    /// <summary>
+    /// Keeps a text that a file held beside it, as a new <c>NAME.unreadable-N</c> written in one step, so that the file
+    /// itself can stay where it is until it is replaced. The game never reads it back, so it has no bound.
+    /// </summary>
+    /// <returns>Where it is kept.</returns>
+    public static string Keep(string path, string text)
+    {
+        var aside = Aside(path);
+        Write(aside, Encoding.UTF8.GetBytes(text));
+        return aside;
+    }
+
+    static void Write(string path, byte[] bytes)
+    {
         var temporary = path + TemporaryEnding;
 
         // Should this fail, no file of the game's is there to remove.
@@ -95,9 +111,7 @@ static class SavedFile
     /// <param name="why">What is wrong with it, after its name.</param>
     public static void SetAside(string path, string why)
     {
-        var aside = Enumerable.Range(1, int.MaxValue)
-            .Select(number => $"{path}.unreadable-{number}")
-            .First(other => !Exists(other));
+        var aside = Aside(path);
         try
         {
             if (IsFolder(path))
@@ -111,6 +125,11 @@ static class SavedFile
             Log.Warning($"{path} {why}, and cannot be set aside: {DiskTrouble.Cause(error)}.");
         }
     }
+
+    /// <summary>The first name beside the file at which nothing stands.</summary>
+    static string Aside(string path) => Enumerable.Range(1, int.MaxValue)
+        .Select(number => $"{path}.unreadable-{number}")
+        .First(other => !Exists(other));
 
     /// <summary>A folder itself, not a link to one, which is removed as a file is.</summary>
     static bool IsFolder(string path) => FileKinds.Of(path) == FileKind.Folder && new FileInfo(path).LinkTarget is null;

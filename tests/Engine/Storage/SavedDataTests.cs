@@ -501,6 +501,41 @@ public sealed class SavedDataTests : IDisposable
     }
 
     /// <summary>
+    /// The value left out would be lost if the file were replaced before its copy is kept, though the small text that
+    /// replaces it finds room.
+    /// </summary>
+    [MountFact]
+    public void A_file_whose_copy_finds_no_room_stays_as_it_is_until_the_copy_is_kept()
+    {
+        using var disk = Mount.SmallDisk(folder.Path);
+        var found = $$"""{"#save": 5, "level": 7, "ftue": ["{{new string('a', 100_000)}}"]}""";
+        File.WriteAllText(Saved, found);
+        File.WriteAllText(Path.Combine(folder.Path, Preferences.BackupName), """{"#save": 5, "level": 7}""");
+        var filler = Path.Combine(folder.Path, "filler");
+        File.WriteAllBytes(filler, new byte[100_000]);
+
+        using var run = new HeadlessRun(folder.Path);
+        Assert.Equal((7, false), (Preferences.GetInt("level"), Preferences.Has("ftue")));
+        run.Step();
+        run.App.Data.Flush();
+        Assert.Equal(found, File.ReadAllText(Saved));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*unreadable*"));
+        Assert.Equal($"The latest progress could not be saved in {folder.Path}: the disk is full.", run.App.Data.Unsaved);
+
+        File.Delete(filler);
+        run.App.SetFocus(false);
+        Assert.Equal(7, LevelOnDisk(run));
+        Assert.Equal(found, File.ReadAllText($"{Saved}.unreadable-1"));
+        string[] said = [
+            $"{Saved} holds values that the game cannot use, and cannot be kept yet: the disk is full; it stays as it is.",
+            $"Cannot save {Saved}: the disk is full.",
+            KeptAsFound,
+        ];
+        Assert.Equal(said, run.Warnings[1..]);
+        Assert.Null(run.App.Data.Unsaved);
+    }
+
+    /// <summary>
     /// The folder is not made anew: its lock went with it, so another copy may have started on it since, and a
     /// player may have deleted it to start over.
     /// </summary>
