@@ -9,14 +9,13 @@ namespace Quenfold.Engine.Storage;
 /// </summary>
 static class SavedFile
 {
-    /// <summary>Far more than any file of the game's holds; no larger one is written.</summary>
-    const long MostBytes = 16 << 20;
-
     /// <summary>
-    /// A larger file is set aside unread. Earlier versions read files of up to <see cref="MostBytes"/>, and wrote them
-    /// anew with characters escaped in up to six, such as <c>&lt;</c> as <c>\u003C</c>.
+    /// Far more than any file of the game's holds. A larger file is set aside unread, and no larger text is written, so
+    /// that the next launch reads what is written; and what the game reads it writes again no larger, but for the
+    /// number of its save. Earlier versions read files of up to 16 MB, and wrote them anew with characters escaped in
+    /// up to six, such as <c>&lt;</c> as <c>\u003C</c>.
     /// </summary>
-    const long MostBytesRead = 6 * MostBytes;
+    const long MostBytes = 6 * (16 << 20);
 
     /// <summary>A text is written here first, then moved into place.</summary>
     const string TemporaryEnding = ".tmp";
@@ -28,8 +27,8 @@ static class SavedFile
             throw new InvalidDataException($"is {what}");
 
         using var reader = new StreamReader(OpenToRead(path));
-        if (reader.BaseStream.Length > MostBytesRead)
-            throw new InvalidDataException($"is larger than {MostBytesRead >> 20} MB, far more than the game writes");
+        if (reader.BaseStream.Length > MostBytes)
+            throw new InvalidDataException($"is larger than {MostBytes >> 20} MB, more than the game writes");
         return reader.ReadToEnd();
     }
 
@@ -49,13 +48,12 @@ static class SavedFile
             throw new DiskTrouble.Told($"{path} is a folder.", "a folder stands in its place");
 
         // Else the next launch would refuse it, and the file it replaced with it.
-        var bytes = Encoding.UTF8.GetBytes(text);
-        if (bytes.Length > MostBytes)
+        if (Encoding.UTF8.GetByteCount(text) > MostBytes)
         {
-            var tooLarge = $"its text would be larger than {MostBytes >> 20} MB, which the game does not read";
+            var tooLarge = $"its text would be larger than {MostBytes >> 20} MB, the most that the game reads";
             throw new DiskTrouble.Told($"{path}: {tooLarge}.", tooLarge);
         }
-        Write(path, bytes);
+        Write(path, Encoding.UTF8.GetBytes(text));
     }
 
     /// <summary>

@@ -118,21 +118,30 @@ public sealed class SavedDataTests : IDisposable
 
     /// <summary>
     /// Written with every character beyond ASCII as an escape, as earlier versions of the game did, the text is more
-    /// than twice as long as it is in UTF-8.
+    /// than twice as long as it is in UTF-8. A file of an earlier version, which says no save, may hold nearly as much
+    /// as they wrote; and a control character has an escape of two characters, or of six.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_file_that_the_game_has_read_is_written_no_larger_than_its_text_and_reads_again(bool isEscaped)
+    [InlineData("plain")]
+    [InlineData("escaped")]
+    [InlineData("of an earlier version, nearly 16 MB")]
+    [InlineData("with short escapes")]
+    public void A_file_that_the_game_has_read_is_written_no_larger_than_its_text_and_reads_again(string found)
     {
-        var text = string.Concat(Enumerable.Repeat("é😀\u2028\u0085ß<", 500_000));
-        var plain = $$"""{"level": 7, "text": "{{text}}"}""";
-        var found = isEscaped
+        const string Around = """{"level": 7, "text": ""}""";
+        var text = found switch
+        {
+            "of an earlier version, nearly 16 MB" => new string('a', (16 << 20) - 1 - Around.Length),
+            "with short escapes" => string.Concat(Enumerable.Repeat("\b\f", 1_500_000)),
+            _ => string.Concat(Enumerable.Repeat("é😀\u2028\u0085ß<", 500_000)),
+        };
+        var plain = $$"""{"level": 7, "text": "{{text.Replace("\b", "\\b").Replace("\f", "\\f")}}"}""";
+        var written = found == "escaped"
             ? JsonSerializer.Serialize(new Dictionary<string, object> { ["level"] = 7, ["text"] = text },
                 new JsonSerializerOptions { WriteIndented = true })
             : plain;
         foreach (var name in new[] { Preferences.FileName, Preferences.BackupName })
-            File.WriteAllText(Path.Combine(folder.Path, name), found);
+            File.WriteAllText(Path.Combine(folder.Path, name), written);
 
         using (new HeadlessRun(folder.Path))
             Preferences.SetInt("level", Preferences.GetInt("level") + 1);
@@ -151,11 +160,12 @@ public sealed class SavedDataTests : IDisposable
         using (var run = new HeadlessRun(folder.Path))
         {
             Preferences.SetInt("level", 8);
-            Preferences.SetText("text", new string('a', 16 << 20));
+            // Three bytes each in UTF-8, and one character in memory.
+            Preferences.SetText("text", new string('€', 32 << 20));
             run.Step();
             Assert.Equal(7, LevelOnDisk(run));
             var backup = Path.Combine(folder.Path, Preferences.BackupName);
-            var why = "its text would be larger than 16 MB, which the game does not read.";
+            var why = "its text would be larger than 96 MB, the most that the game reads.";
             Assert.Equal([$"Cannot save {Saved}: {why}", $"Cannot save {backup}: {why}"], run.Warnings);
 
             Preferences.SetText("text", "a");
@@ -225,7 +235,7 @@ public sealed class SavedDataTests : IDisposable
     [InlineData("a named pipe", "is a named pipe, not a file")]
     [InlineData("a link to a device", "is a link to /dev/zero, a device, not a file")]
     [InlineData("a link to nothing", "is a link to {0}, which is not there")]
-    [InlineData("a file larger than the game writes", "is larger than 96 MB, far more than the game writes")]
+    [InlineData("a file larger than the game writes", "is larger than 96 MB, more than the game writes")]
     public void A_saved_file_that_the_game_cannot_have_written_is_set_aside_unread_and_the_last_good_copy_is_used(
         string what, string said)
     {
