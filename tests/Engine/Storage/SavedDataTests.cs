@@ -34,6 +34,23 @@ public sealed class SavedDataTests : IDisposable
         Assert.Empty(run.Warnings);
     }
 
+    /// <summary>A text from the backend may hold half of a character that needs two, which no UTF-8 can hold.</summary>
+    [Fact]
+    public void Half_of_a_character_in_a_text_or_a_key_is_saved_as_a_replacement_and_costs_nothing_else()
+    {
+        using (new HeadlessRun(folder.Path))
+        {
+            Preferences.SetText("text", "a\ud800b");
+            Preferences.SetText("key\udc00", "c\udbff");
+            Preferences.SetInt("level", 7);
+        }
+
+        using var run = new HeadlessRun(folder.Path);
+        Assert.Equal(("a\ufffdb", "c\ufffd", 7),
+            (Preferences.GetText("text"), Preferences.GetText("key\ufffd"), Preferences.GetInt("level")));
+        Assert.Empty(run.Warnings);
+    }
+
     [Fact]
     public void Keys_that_begin_as_the_files_own_do_are_the_games_like_any_other()
     {
