@@ -111,7 +111,7 @@ public sealed class DamagedSavesTests
 
     /// <summary>
     /// The save's number is the file's own, and one of the wrong kind costs no more than a missing one: where both
-    /// copies lack it the main one is used, and a copy that lacks it beside one that does not is kept aside.
+    /// copies lack it the main one is used, and a copy that lacks it beside one that has it is kept aside.
     /// </summary>
     [Theory]
     [InlineData("\"4\"", true)]
@@ -148,8 +148,7 @@ public sealed class DamagedSavesTests
         run.Boot();
         new Player(run).WaitForPlay();
 
-        Assert.Equal((Level, Money, id),
-            (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney, Installation.DeviceId));
+        Assert.Equal((Level, Money, id), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney, Installation.DeviceId));
         List<string> said = number is null
             ? []
             : [$"{saved}: \"#save\" is {number}, where the number of a save belongs; it is read as saying none."];
@@ -184,6 +183,7 @@ public sealed class DamagedSavesTests
         {
             Assert.Equal((Level, 50_000), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney));
             run.App.Data.Flush();
+
             // The lock goes with the process.
             foreach (var path in Directory.GetFiles(folder.Path).Where(path => !path.EndsWith("in-use.lock")))
                 File.Copy(path, Path.Combine(killed.Path, Path.GetFileName(path)));
