@@ -28,7 +28,7 @@ sealed class PreferencesCopy
     /// <summary>Which save it holds; 0 where it does not say, as files of earlier versions do not.</summary>
     public long Number { get; private set; }
 
-    /// <summary>Why what the file gives as its save's number counts as none, for a warning; null if it does count.</summary>
+    /// <summary>Why what the file gives as the number of its save counts as none; null if it counts.</summary>
     public string? NumberTrouble { get; private set; }
 
     public Dictionary<string, object> Values { get; } = new(StringComparer.Ordinal);

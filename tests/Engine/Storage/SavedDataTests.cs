@@ -547,14 +547,16 @@ public sealed class SavedDataTests : IDisposable
         run.App.Data.Flush();
         Assert.Equal(found, File.ReadAllText(Saved));
         Assert.Empty(Directory.GetFiles(folder.Path, "*unreadable*"));
-        Assert.Equal($"The latest progress could not be saved in {folder.Path}: the disk is full.", run.App.Data.Unsaved);
+        var unsaved = $"The latest progress could not be saved in {folder.Path}: the disk is full.";
+        Assert.Equal(unsaved, run.App.Data.Unsaved);
 
         File.Delete(filler);
         run.App.SetFocus(false);
         Assert.Equal(7, LevelOnDisk(run));
         Assert.Equal(found, File.ReadAllText($"{Saved}.unreadable-1"));
         string[] said = [
-            $"{Saved} holds values that the game cannot use, and cannot be kept yet: the disk is full; it stays as it is.",
+            $"{Saved} holds values that the game cannot use, and cannot be kept yet: the disk is full; "
+                + "it stays as it is.",
             $"Cannot save {Saved}: the disk is full.",
             KeptAsFound,
         ];
