@@ -2,6 +2,7 @@ using System.Text.Json.Nodes;
 using OM.Tevra.Economy;
 using OM.Tevra.Storage;
 using Playtest.Headless;
+using Quenfold.Services;
 using Quenfold.Tests.Puzzle.Support;
 using Quenfold.Tests.Support;
 
@@ -106,6 +107,101 @@ public sealed class DamagedSavesTests
 
         using var again = TestGame.Launched(folder.Path);
         Assert.Equal((Level, Money), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney));
+    }
+
+    /// <summary>
+    /// The save's number is the file's own, and one of the wrong kind costs no more than a missing one: where both
+    /// copies lack it the main one is used, and a copy that lacks it beside one that has it is kept aside.
+    /// </summary>
+    [Theory]
+    [InlineData("\"4\"", true)]
+    [InlineData("null", true)]
+    [InlineData("{}", true)]
+    [InlineData(null, true)]
+    [InlineData("\"4\"", false)]
+    [InlineData("{}", false)]
+    [InlineData(null, false)]
+    public void A_save_number_of_the_wrong_kind_costs_no_more_than_a_missing_one(string? number, bool isInBoth)
+    {
+        using var folder = new TempFolder();
+        foreach (var (file, bytes) in PlayOnce())
+            File.WriteAllBytes(Path.Combine(folder.Path, file), bytes);
+        var saved = Path.Combine(folder.Path, Preferences.FileName);
+        var id = JsonNode.Parse(File.ReadAllText(saved))!["DeviceIdentifier"]!.GetValue<string>();
+        var found = "";
+        foreach (var file in isInBoth ? [Preferences.FileName, Preferences.BackupName] : new[] { Preferences.FileName })
+        {
+            var path = Path.Combine(folder.Path, file);
+            var stored = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+            if (number is null)
+                stored.Remove("#save");
+            else
+                stored["#save"] = JsonNode.Parse(number);
+
+            // Newer, but it cannot say so.
+            if (!isInBoth)
+                stored["PlayerMoney"] = Money + 1000;
+            File.WriteAllText(path, found = stored.ToJsonString());
+        }
+
+        using var run = new GameRun(new GameOptions { DataFolder = folder.Path });
+        run.Boot();
+        new Player(run).WaitForPlay();
+
+        Assert.Equal((Level, Money, id), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney, Installation.DeviceId));
+        List<string> said = number is null
+            ? []
+            : [$"{saved}: \"#save\" is {number}, where the number of a save belongs; it is read as saying none."];
+        if (isInBoth && number is not null)
+            said.Add(said[0].Replace(saved, Path.Combine(folder.Path, Preferences.BackupName)));
+        if (!isInBoth)
+        {
+            said.Add($"{saved} does not say which save it holds, unlike {Preferences.BackupName}, which is used; "
+                + $"it is kept as {saved}.unreadable-1.");
+            Assert.Equal(found, File.ReadAllText($"{saved}.unreadable-1"));
+        }
+        Assert.Equal(said, run.Warnings);
+    }
+
+    /// <summary>
+    /// A kill between the launch's reading of the preferences and its first save leaves the folder as it is then: the
+    /// newer copy, whose damaged value the older one stands in for, must still be there for the next launch.
+    /// </summary>
+    [Theory]
+    [InlineData("true")]
+    [InlineData("\"9\"")]
+    public void A_kill_at_launch_costs_nothing_of_a_newer_copy_with_a_damaged_value(string level)
+    {
+        using var folder = new TempFolder();
+        using var killed = new TempFolder();
+        foreach (var (file, bytes) in PlayOnce())
+            File.WriteAllBytes(Path.Combine(folder.Path, file), bytes);
+        Change(Preferences.FileName, $$"""{"#save": 10, "PlayerMoney": 50000, "CurrentLevel": {{level}}}""");
+        Change(Preferences.BackupName, """{"#save": 4}""");
+
+        using (var run = new GameRun(new GameOptions { DataFolder = folder.Path }))
+        {
+            Assert.Equal((Level, 50_000), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney));
+            run.App.Data.Flush();
+
+            // The lock goes with the process.
+            foreach (var path in Directory.GetFiles(folder.Path).Where(path => !path.EndsWith("in-use.lock")))
+                File.Copy(path, Path.Combine(killed.Path, Path.GetFileName(path)));
+        }
+
+        // Before the first save has landed.
+        Assert.Contains("\"#save\":4,", File.ReadAllText(Path.Combine(killed.Path, Preferences.BackupName)));
+        using var again = TestGame.Launched(killed.Path);
+        Assert.Equal((Level, 50_000), (PlayerPrefKeys.CurrentLevel, GameEconomy.PlayerMoney));
+
+        void Change(string file, string changes)
+        {
+            var path = Path.Combine(folder.Path, file);
+            var stored = JsonNode.Parse(File.ReadAllText(path))!.AsObject();
+            foreach (var (key, value) in JsonNode.Parse(changes)!.AsObject())
+                stored[key] = value?.DeepClone();
+            File.WriteAllText(path, stored.ToJsonString());
+        }
     }
 
     /// <summary>Money won in a run that could write only the backup is there when the obstacle has gone.</summary>

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.ExceptionServices;
 
 namespace Quenfold.Engine.Storage;
 
@@ -22,6 +23,12 @@ public sealed class DataFolder : IDisposable
 
     /// <summary>Why the last write of each file that failed did so. Each has had its warning.</summary>
     readonly Dictionary<string, Exception> failing = [];
+
+    /// <summary>
+    /// Texts that files held, to be kept beside them before they are replaced, in the order given. A file stays as it
+    /// is while one of its own waits here.
+    /// </summary>
+    readonly List<Found> unkept = [];
 
     /// <summary>What the files hold that are not the player's progress, by name.</summary>
     readonly Dictionary<string, string> contents = [];
@@ -134,6 +141,21 @@ public sealed class DataFolder : IDisposable
         SavedFile.SetAside(PathOf(name), why);
     }
 
+    /// <summary>
+    /// Keeps a text that a file held, so that nothing of it is lost when the file is replaced: beside it, as a new
+    /// <c>NAME.unreadable-N</c>, with a warning. The file stays where it is, and is not replaced or deleted until the
+    /// copy is on disk, so that a kill at any moment leaves the text in one of them. Blocks until the copy has been
+    /// made, or has failed once more.
+    /// </summary>
+    /// <param name="why">What is wrong with it, after its name.</param>
+    public void Keep(string name, string text, string why)
+    {
+        _ = PathOf(name);
+        lock (gate)
+            unkept.Add(new Found(name, text, why));
+        Flush();
+    }
+
     /// <summary>Blocks until every file has been written, or has failed once more.</summary>
     public void Flush()
     {
@@ -174,7 +196,7 @@ public sealed class DataFolder : IDisposable
 
     void StartWriting()
     {
-        hasNews = unwritten.Count > 0;
+        hasNews = unwritten.Count > 0 || unkept.Count > 0;
         if (isWriting || !hasNews)
             return;
 
@@ -187,6 +209,8 @@ public sealed class DataFolder : IDisposable
     {
         while (TakeBatch() is { } batch)
         {
+            KeepAll();
+
             // A file that fails stays queued, and is tried again with the next write.
             foreach (var (name, text) in batch.Where(file => TryStore(file.Key, file.Value)))
             {
@@ -216,6 +240,11 @@ public sealed class DataFolder : IDisposable
         try
         {
             claim.Complete();
+            lock (gate)
+            {
+                if (unkept.Find(found => found.Name == name)?.Failure is { } failure)
+                    ExceptionDispatchInfo.Throw(failure);
+            }
             if (text is null)
                 File.Delete(PathOf(name));
             else
@@ -241,6 +270,32 @@ public sealed class DataFolder : IDisposable
         }
     }
 
+    /// <summary>A copy that cannot be made yet holds back its file, and is tried again with the next write.</summary>
+    void KeepAll()
+    {
+        Found[] copies;
+        lock (gate)
+            copies = [.. unkept];
+        foreach (var found in copies)
+        {
+            var path = PathOf(found.Name);
+            try
+            {
+                claim.Complete();
+                var aside = SavedFile.Keep(path, found.Text);
+                lock (gate)
+                    unkept.Remove(found);
+                Log.Warning($"{path} {found.Why}; it is kept as {aside}.");
+            }
+            catch (Exception error)
+            {
+                if (found.Failure is null)
+                    Log.Warning($"{path} {found.Why}, and cannot be kept yet: {CauseOf(error)}; it stays as it is.");
+                found.Failure = error;
+            }
+        }
+    }
+
     /// <summary>Trouble with the disk may mend itself; anything else is a fault in the program, and is named.</summary>
     void Report(string name, Exception error)
     {
@@ -254,4 +309,11 @@ public sealed class DataFolder : IDisposable
     string CauseOf(Exception error) => claim.IsMade && !Directory.Exists(Path)
         ? "the folder has been deleted or moved"
         : DiskTrouble.Cause(error);
+
+    /// <summary>A text that a file held, to be kept beside it.</summary>
+    sealed record Found(string Name, string Text, string Why)
+    {
+        /// <summary>Why the last try to keep it failed; null before the first.</summary>
+        public Exception? Failure { get; set; }
+    }
 }

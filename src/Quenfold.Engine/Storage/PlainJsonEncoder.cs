@@ -4,9 +4,9 @@ using System.Text.Encodings.Web;
 namespace Quenfold.Engine.Storage;
 
 /// <summary>
-/// Escapes only what JSON itself needs: a quote, a backslash and the control characters. The platform's encoders also
-/// escape every character beyond ASCII, or at least those beyond its first plane, and so make a text up to three times
-/// as long as it is in UTF-8.
+/// Escapes only what JSON itself needs, a quote, a backslash and the control characters, each in its shortest form, so
+/// that a text read is not written larger. The platform's encoders also escape every character beyond ASCII, or at
+/// least those beyond its first plane, and so make a text up to three times as long as it is in UTF-8.
 /// </summary>
 sealed class PlainJsonEncoder : JavaScriptEncoder
 {
@@ -48,6 +48,8 @@ sealed class PlainJsonEncoder : JavaScriptEncoder
         {
             '"' => "\\\"",
             '\\' => "\\\\",
+            '\b' => "\\b",
+            '\f' => "\\f",
             '\n' => "\\n",
             '\r' => "\\r",
             '\t' => "\\t",

@@ -156,7 +156,10 @@ public static class Preferences
 
         try
         {
-            return PreferencesCopy.Read(name, text);
+            var copy = PreferencesCopy.Read(name, text);
+            if (copy.NumberTrouble is { } why)
+                Log.Warning($"{PathOf(name)}: \"{PreferencesCopy.NumberKey}\" {why}.");
+            return copy;
         }
         catch (Exception error) when (error is JsonException or InvalidOperationException)
         {
@@ -216,15 +219,12 @@ public static class Preferences
         /// </summary>
         public void LeaveOut(PreferencesCopy copy, string key, string why)
         {
-            var folder = Application.Current.Data;
             Log.Warning($"{PathOf(copy.Name)}: \"{key}\" {why}.");
             if (copy.IsKeptAsFound)
                 return;
 
             (copy.IsKeptAsFound, HasChanged) = (true, true);
-            if (double.IsFinite(SavedAt))
-                folder.Write(copy.Name, copy.Text);
-            folder.SetAside(copy.Name, "holds values that the game cannot use");
+            Application.Current.Data.Keep(copy.Name, copy.Text, "holds values that the game cannot use");
         }
     }
 }

@@ -14,7 +14,7 @@ sealed class PreferencesCopy
     /// </summary>
     const char OwnMark = '#';
 
-    const string NumberKey = "#save";
+    public const string NumberKey = "#save";
 
     static readonly JsonWriterOptions Format = new() { Encoder = PlainJsonEncoder.Instance };
 
@@ -27,6 +27,9 @@ sealed class PreferencesCopy
 
     /// <summary>Which save it holds; 0 where it does not say, as files of earlier versions do not.</summary>
     public long Number { get; private set; }
+
+    /// <summary>Why what the file gives as the number of its save counts as none; null if it counts.</summary>
+    public string? NumberTrouble { get; private set; }
 
     public Dictionary<string, object> Values { get; } = new(StringComparer.Ordinal);
 
@@ -53,8 +56,8 @@ sealed class PreferencesCopy
         {
             if (entry.Name.StartsWith(OwnMark) && !entry.Name.StartsWith($"{OwnMark}{OwnMark}"))
             {
-                if (entry.Name == NumberKey && entry.Value.TryGetInt64(out var number))
-                    copy.Number = number is > 0 and < long.MaxValue ? number : 0;
+                if (entry.Name == NumberKey)
+                    copy.ReadNumber(entry.Value);
                 continue;
             }
 
@@ -110,6 +113,17 @@ sealed class PreferencesCopy
             writer.WriteEndObject();
         }
         return System.Text.Encoding.UTF8.GetString(text.GetBuffer(), 0, (int)text.Length);
+    }
+
+    /// <summary>One of the wrong kind costs no more than a missing one: the save's number, and no value.</summary>
+    void ReadNumber(JsonElement value)
+    {
+        if (value.ValueKind == JsonValueKind.Number && value.TryGetInt64(out var number)
+            && number is > 0 and < long.MaxValue)
+            (Number, NumberTrouble) = (number, null);
+        else
+            (Number, NumberTrouble) = (0, $"is {Shown(value.GetRawText())}, where the number of a save belongs; "
+                + "it is read as saying none");
     }
 
     /// <summary>A long value is cut short for a warning.</summary>

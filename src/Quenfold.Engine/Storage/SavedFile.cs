@@ -9,14 +9,13 @@ namespace Quenfold.Engine.Storage;
 /// </summary>
 static class SavedFile
 {
-    /// <summary>Far more than any file of the game's holds; no larger one is written.</summary>
-    const long MostBytes = 16 << 20;
-
     /// <summary>
-    /// A larger file is set aside unread. Earlier versions read files of up to <see cref="MostBytes"/>, and wrote them
-    /// anew with characters escaped in up to six, such as <c>&lt;</c> as <c>\u003C</c>.
+    /// Far more than any file of the game's holds. A larger file is set aside unread, and no larger text is written, so
+    /// that the next launch reads what is written; and what the game reads it writes again no larger, but for the
+    /// number of its save. Earlier versions read files of up to 16 MB, and wrote them anew with characters escaped in
+    /// up to six, such as <c>&lt;</c> as <c>\u003C</c>.
     /// </summary>
-    const long MostBytesRead = 6 * MostBytes;
+    const long MostBytes = 6 * (16 << 20);
 
     /// <summary>A text is written here first, then moved into place.</summary>
     const string TemporaryEnding = ".tmp";
@@ -28,8 +27,8 @@ static class SavedFile
             throw new InvalidDataException($"is {what}");
 
         using var reader = new StreamReader(OpenToRead(path));
-        if (reader.BaseStream.Length > MostBytesRead)
-            throw new InvalidDataException($"is larger than {MostBytesRead >> 20} MB, far more than the game writes");
+        if (reader.BaseStream.Length > MostBytes)
+            throw new InvalidDataException($"is larger than {MostBytes >> 20} MB, more than the game writes");
         return reader.ReadToEnd();
     }
 
@@ -49,13 +48,28 @@ static class SavedFile
             throw new DiskTrouble.Told($"{path} is a folder.", "a folder stands in its place");
 
         // Else the next launch would refuse it, and the file it replaced with it.
-        var bytes = Encoding.UTF8.GetBytes(text);
-        if (bytes.Length > MostBytes)
+        if (Encoding.UTF8.GetByteCount(text) > MostBytes)
         {
-            var tooLarge = $"its text would be larger than {MostBytes >> 20} MB, which the game does not read";
+            var tooLarge = $"its text would be larger than {MostBytes >> 20} MB, the most that the game reads";
             throw new DiskTrouble.Told($"{path}: {tooLarge}.", tooLarge);
         }
+        Write(path, Encoding.UTF8.GetBytes(text));
+    }
 
+    /// <summary>
+    /// Keeps a text that a file held beside it, as a new <c>NAME.unreadable-N</c> written in one step, so that the file
+    /// itself can stay where it is until it is replaced. The game never reads it back, so it has no bound.
+    /// </summary>
+    /// <returns>Where it is kept.</returns>
+    public static string Keep(string path, string text)
+    {
+        var aside = Aside(path);
+        Write(aside, Encoding.UTF8.GetBytes(text));
+        return aside;
+    }
+
+    static void Write(string path, byte[] bytes)
+    {
         var temporary = path + TemporaryEnding;
 
         // Should this fail, no file of the game's is there to remove.
@@ -95,9 +109,7 @@ static class SavedFile
     /// <param name="why">What is wrong with it, after its name.</param>
     public static void SetAside(string path, string why)
     {
-        var aside = Enumerable.Range(1, int.MaxValue)
-            .Select(number => $"{path}.unreadable-{number}")
-            .First(other => !Exists(other));
+        var aside = Aside(path);
         try
         {
             if (IsFolder(path))
@@ -111,6 +123,11 @@ static class SavedFile
             Log.Warning($"{path} {why}, and cannot be set aside: {DiskTrouble.Cause(error)}.");
         }
     }
+
+    /// <summary>The first name beside the file at which nothing stands.</summary>
+    static string Aside(string path) => Enumerable.Range(1, int.MaxValue)
+        .Select(number => $"{path}.unreadable-{number}")
+        .First(other => !Exists(other));
 
     /// <summary>A folder itself, not a link to one, which is removed as a file is.</summary>
     static bool IsFolder(string path) => FileKinds.Of(path) == FileKind.Folder && new FileInfo(path).LinkTarget is null;

@@ -34,6 +34,23 @@ public sealed class SavedDataTests : IDisposable
         Assert.Empty(run.Warnings);
     }
 
+    /// <summary>A text from the backend may hold half of a character that needs two, which no UTF-8 can hold.</summary>
+    [Fact]
+    public void Half_of_a_character_in_a_text_or_a_key_is_saved_as_a_replacement_and_costs_nothing_else()
+    {
+        using (new HeadlessRun(folder.Path))
+        {
+            Preferences.SetText("text", "a\ud800b");
+            Preferences.SetText("key\udc00", "c\udbff");
+            Preferences.SetInt("level", 7);
+        }
+
+        using var run = new HeadlessRun(folder.Path);
+        Assert.Equal(("a\ufffdb", "c\ufffd", 7),
+            (Preferences.GetText("text"), Preferences.GetText("key\ufffd"), Preferences.GetInt("level")));
+        Assert.Empty(run.Warnings);
+    }
+
     [Fact]
     public void Keys_that_begin_as_the_files_own_do_are_the_games_like_any_other()
     {
@@ -118,21 +135,30 @@ public sealed class SavedDataTests : IDisposable
 
     /// <summary>
     /// Written with every character beyond ASCII as an escape, as earlier versions of the game did, the text is more
-    /// than twice as long as it is in UTF-8.
+    /// than twice as long as it is in UTF-8. A file of an earlier version, which says no save, may hold nearly as much
+    /// as they wrote; and a control character has an escape of two characters, or of six.
     /// </summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_file_that_the_game_has_read_is_written_no_larger_than_its_text_and_reads_again(bool isEscaped)
+    [InlineData("plain")]
+    [InlineData("escaped")]
+    [InlineData("of an earlier version, nearly 16 MB")]
+    [InlineData("with short escapes")]
+    public void A_file_that_the_game_has_read_is_written_no_larger_than_its_text_and_reads_again(string found)
     {
-        var text = string.Concat(Enumerable.Repeat("é😀\u2028\u0085ß<", 500_000));
-        var plain = $$"""{"level": 7, "text": "{{text}}"}""";
-        var found = isEscaped
+        const string Around = """{"level": 7, "text": ""}""";
+        var text = found switch
+        {
+            "of an earlier version, nearly 16 MB" => new string('a', (16 << 20) - 1 - Around.Length),
+            "with short escapes" => string.Concat(Enumerable.Repeat("\b\f", 1_500_000)),
+            _ => string.Concat(Enumerable.Repeat("é😀\u2028\u0085ß<", 500_000)),
+        };
+        var plain = $$"""{"level": 7, "text": "{{text.Replace("\b", "\\b").Replace("\f", "\\f")}}"}""";
+        var written = found == "escaped"
             ? JsonSerializer.Serialize(new Dictionary<string, object> { ["level"] = 7, ["text"] = text },
                 new JsonSerializerOptions { WriteIndented = true })
             : plain;
         foreach (var name in new[] { Preferences.FileName, Preferences.BackupName })
-            File.WriteAllText(Path.Combine(folder.Path, name), found);
+            File.WriteAllText(Path.Combine(folder.Path, name), written);
 
         using (new HeadlessRun(folder.Path))
             Preferences.SetInt("level", Preferences.GetInt("level") + 1);
@@ -151,11 +177,12 @@ public sealed class SavedDataTests : IDisposable
         using (var run = new HeadlessRun(folder.Path))
         {
             Preferences.SetInt("level", 8);
-            Preferences.SetText("text", new string('a', 16 << 20));
+            // Three bytes each in UTF-8, and one character in memory.
+            Preferences.SetText("text", new string('€', 32 << 20));
             run.Step();
             Assert.Equal(7, LevelOnDisk(run));
             var backup = Path.Combine(folder.Path, Preferences.BackupName);
-            var why = "its text would be larger than 16 MB, which the game does not read.";
+            var why = "its text would be larger than 96 MB, the most that the game reads.";
             Assert.Equal([$"Cannot save {Saved}: {why}", $"Cannot save {backup}: {why}"], run.Warnings);
 
             Preferences.SetText("text", "a");
@@ -225,7 +252,7 @@ public sealed class SavedDataTests : IDisposable
     [InlineData("a named pipe", "is a named pipe, not a file")]
     [InlineData("a link to a device", "is a link to /dev/zero, a device, not a file")]
     [InlineData("a link to nothing", "is a link to {0}, which is not there")]
-    [InlineData("a file larger than the game writes", "is larger than 96 MB, far more than the game writes")]
+    [InlineData("a file larger than the game writes", "is larger than 96 MB, more than the game writes")]
     public void A_saved_file_that_the_game_cannot_have_written_is_set_aside_unread_and_the_last_good_copy_is_used(
         string what, string said)
     {
@@ -497,6 +524,43 @@ public sealed class SavedDataTests : IDisposable
         disk.MakeRoom();
         run.App.SetFocus(false);
         Assert.Equal(8, LevelOnDisk(run));
+        Assert.Null(run.App.Data.Unsaved);
+    }
+
+    /// <summary>
+    /// The value left out would be lost if the file were replaced before its copy is kept, though the small text that
+    /// replaces it finds room.
+    /// </summary>
+    [MountFact]
+    public void A_file_whose_copy_finds_no_room_stays_as_it_is_until_the_copy_is_kept()
+    {
+        using var disk = Mount.SmallDisk(folder.Path);
+        var found = $$"""{"#save": 5, "level": 7, "ftue": ["{{new string('a', 100_000)}}"]}""";
+        File.WriteAllText(Saved, found);
+        File.WriteAllText(Path.Combine(folder.Path, Preferences.BackupName), """{"#save": 5, "level": 7}""");
+        var filler = Path.Combine(folder.Path, "filler");
+        File.WriteAllBytes(filler, new byte[100_000]);
+
+        using var run = new HeadlessRun(folder.Path);
+        Assert.Equal((7, false), (Preferences.GetInt("level"), Preferences.Has("ftue")));
+        run.Step();
+        run.App.Data.Flush();
+        Assert.Equal(found, File.ReadAllText(Saved));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*unreadable*"));
+        var unsaved = $"The latest progress could not be saved in {folder.Path}: the disk is full.";
+        Assert.Equal(unsaved, run.App.Data.Unsaved);
+
+        File.Delete(filler);
+        run.App.SetFocus(false);
+        Assert.Equal(7, LevelOnDisk(run));
+        Assert.Equal(found, File.ReadAllText($"{Saved}.unreadable-1"));
+        string[] said = [
+            $"{Saved} holds values that the game cannot use, and cannot be kept yet: the disk is full; "
+                + "it stays as it is.",
+            $"Cannot save {Saved}: the disk is full.",
+            KeptAsFound,
+        ];
+        Assert.Equal(said, run.Warnings[1..]);
         Assert.Null(run.App.Data.Unsaved);
     }
 
