@@ -176,7 +176,7 @@ static unsafe class XServer
         }
         save?.Invoke();
         var name = Marshal.PtrToStringUTF8(XDisplayString(display));
-        Console.Error.WriteLine($"The game lost its connection to the display {name}.");
+        Console.Error.WriteLine(DesktopException.LostDisplay(name));
         Environment.Exit(Failed);
         return 0;
     }
