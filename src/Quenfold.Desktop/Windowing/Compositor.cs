@@ -16,16 +16,12 @@ static unsafe partial class Compositor
     /// <summary>What SDL prints, as an error, when it cannot read the compositor any more.</summary>
     const string SdlsLine = "Wayland display connection closed by server (fatal)";
 
-    static delegate* unmanaged[Cdecl]<nint, int, SDL_LogPriority, byte*, void> sdlsOutput;
+    /// <summary>Where SDL prints what it logs, unless told otherwise.</summary>
+    static readonly delegate* unmanaged[Cdecl]<nint, int, SDL_LogPriority, byte*, void> SdlsOutput =
+        SDL_GetDefaultLogOutputFunction();
 
     /// <summary>From now on SDL's line of a broken connection is left out of what SDL prints.</summary>
-    public static void Watch()
-    {
-        if (sdlsOutput is not null)
-            return;
-        sdlsOutput = SDL_GetDefaultLogOutputFunction();
-        SDL_SetLogOutputFunction(&OnLog, 0);
-    }
+    public static void Watch() => SDL_SetLogOutputFunction(&OnLog, 0);
 
     /// <exception cref="DesktopException">The connection to the compositor has broken.</exception>
     public static void ThrowIfLost(nint display)
@@ -43,7 +39,7 @@ static unsafe partial class Compositor
     static void OnLog(nint userdata, int category, SDL_LogPriority priority, byte* message)
     {
         if (priority != SDL_LogPriority.SDL_LOG_PRIORITY_ERROR || Marshal.PtrToStringUTF8((nint)message) != SdlsLine)
-            sdlsOutput(userdata, category, priority, message);
+            SdlsOutput(userdata, category, priority, message);
     }
 
     /// <returns>The error that broke the connection, or 0 while it holds.</returns>
