@@ -1,9 +1,9 @@
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Playtest.Window;
 using Quenfold.Art;
 using Quenfold.Tests.Support;
 using Quenfold.Tests.Window.Support;
-using WexelSDK;
 
 namespace Quenfold.Tests.Window;
 
@@ -116,31 +116,23 @@ public sealed class LaunchTests
         AssertSavedLevelOne(folder);
     }
 
-    /// <summary>
-    /// The game stops as for any error that stops it, and saves as at any exit: the focus that it loses on its way out
-    /// leaves one more report of a session in its queue.
-    /// </summary>
-    [WindowTheory]
+    /// <summary>The game stops as for any error that stops it, and saves as at any exit.</summary>
+    [MountTheory]
     [InlineData("the server ends")]
     [InlineData("the server drops the game")]
     public void A_lost_display_stops_the_game_in_one_line_and_saves_the_run(string how)
     {
         using var screen = new VirtualScreen();
         screen.StartWindowManager();
-        var folder = Path.Combine(screen.Home, "saves");
-        var display = screen.Environment["DISPLAY"];
-        var game = StartLevelOne(screen, folder);
-        var sessions = SessionReports(folder);
+        using var disk = Mount.SmallDisk(Path.Combine(screen.Home, "saves"));
+        var game = StartLevelOneUnsaved(screen, disk);
 
         if (how == "the server ends")
             screen.EndServer();
         else
             screen.Xdotool("windowkill", screen.Window);
 
-        Assert.Equal(1, game.AwaitExit());
-        Assert.Equal($"The game lost its connection to the display {display}.", Assert.Single(game.Errors));
-        Assert.Equal(sessions + 1, SessionReports(folder));
-        AssertSavedLevelOne(folder);
+        AssertLostAndSaved(game, disk.Path, screen.Environment["DISPLAY"]!);
     }
 
     /// <summary>Opened, a named pipe would wait for its other end, and no signal would end the game.</summary>
@@ -400,10 +392,32 @@ public sealed class LaunchTests
         Assert.Equal(1, saved.GetProperty("ftue").GetInt32());
     }
 
-    static int SessionReports(string folder) =>
-        JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, RequestQueueSystem.QUEUE_DATA_FILE))).RootElement
-            .GetProperty("queue").EnumerateArray()
-            .Count(report => report.GetProperty("url").GetString()!.EndsWith("/session", StringComparison.Ordinal));
+    /// <summary>
+    /// Starts the game on a full disk, which refuses every save of play, and makes room once level 1 is played: from
+    /// then on nothing writes until the exit, whose save alone can keep what level 1 has done.
+    /// </summary>
+    internal static ChildProcess StartLevelOneUnsaved(Playtest.Window.Desktop desktop, Mount disk)
+    {
+        disk.Fill();
+        var game = desktop.StartGame("--data-dir", disk.Path);
+        desktop.AwaitPicture("level 1", Board.OpenCardsOf(1)[0].IsShown);
+        disk.MakeRoom();
+        Assert.False(File.Exists(Path.Combine(disk.Path, Preferences.FileName)));
+        return game;
+    }
+
+    /// <summary>
+    /// The game has stopped in one line, after the warnings of the full disk, and its save has kept level 1 on disk.
+    /// </summary>
+    internal static void AssertLostAndSaved(ChildProcess game, string folder, string display)
+    {
+        var exit = game.AwaitExit();
+        Assert.Equal((1, $"The game lost its connection to the display {display}."), (exit, game.Errors.Last()));
+        var refused = $"^Warning: (Progress may not be saved in {Regex.Escape(folder)}|Cannot save {Regex.Escape(folder)}/"
+            + "[^ ]+): the disk is full\\.$";
+        Assert.All(game.Errors.SkipLast(1), line => Assert.Matches(refused, line));
+        AssertSavedLevelOne(folder);
+    }
 
     /// <summary>Earns money with the developer key, sees its save fail, and ends the game.</summary>
     static void AssertLossIsTold(VirtualScreen screen, ChildProcess game, string folder, string cause)

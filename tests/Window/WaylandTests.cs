@@ -1,4 +1,5 @@
 using Playtest.Window;
+using Quenfold.Tests.Support;
 using Quenfold.Tests.Window.Support;
 
 namespace Quenfold.Tests.Window;
@@ -18,6 +19,24 @@ public sealed class WaylandTests
 
         Assert.Equal(0, game.AwaitExit());
         Assert.Empty(game.Errors);
+    }
+
+    /// <summary>
+    /// SDL tells the game of a broken connection only by asking it to quit, and says so on the console in words of its
+    /// own; the game stops as it does for a lost X server.
+    /// </summary>
+    [MountTheory]
+    [InlineData("TERM")]
+    [InlineData("KILL")]
+    public void A_lost_compositor_stops_the_game_in_one_line_and_saves_the_run(string signal)
+    {
+        using var desktop = new WaylandDesktop();
+        using var disk = Mount.SmallDisk(Path.Combine(desktop.Home, "saves"));
+        var game = LaunchTests.StartLevelOneUnsaved(desktop, disk);
+
+        desktop.EndServer(signal);
+
+        LaunchTests.AssertLostAndSaved(game, disk.Path, desktop.Environment["WAYLAND_DISPLAY"]!);
     }
 
     [WindowTheory]

@@ -22,7 +22,9 @@ sealed unsafe class EventPump(Surface surface)
     /// Whether what the window shows may have been lost: it has been uncovered, restored or resized, its density has
     /// changed, it has regained the focus, or a copy to it was refused.
     /// </returns>
-    /// <exception cref="DesktopException">The display refused a request that the game cannot do without.</exception>
+    /// <exception cref="DesktopException">
+    /// The display refused a request that the game cannot do without, or the connection to it has broken.
+    /// </exception>
     public bool Drain(Application application)
     {
         var (needsRepaint, hadFocus) = (false, application.HasFocus);
@@ -71,6 +73,8 @@ sealed unsafe class EventPump(Surface surface)
         switch (happening.Type)
         {
             case SDL_EventType.SDL_EVENT_QUIT:
+                // SDL asks the game to quit once its connection to a Wayland compositor has broken, and says no more.
+                surface.ThrowIfCompositorLost();
                 application.Quit();
                 break;
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED:

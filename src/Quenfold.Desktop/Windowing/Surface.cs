@@ -25,6 +25,9 @@ sealed unsafe class Surface : IDisposable
     readonly delegate* unmanaged<nint, nint, int, uint*, void> queryDrawable;
     readonly delegate* unmanaged<nint, nint, int, int*, int> querySurface;
     readonly nint eglDisplay, eglSurface;
+
+    /// <summary>The connection to the Wayland compositor, under SDL's Wayland driver.</summary>
+    readonly nint compositor;
     readonly BackBufferLedger ledger = new();
 
     /// <summary>Where frames reach the window by copies rather than swaps.</summary>
@@ -66,6 +69,12 @@ sealed unsafe class Surface : IDisposable
         SDL_SetWindowMinimumSize(window, (int)(size.X * SmallestShare), (int)(size.Y * SmallestShare));
         SDL_GL_SetSwapInterval(0);
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        if (SDL_GetCurrentVideoDriver() == "wayland")
+        {
+            compositor = SDL_GetPointerProperty(SDL_GetWindowProperties(window),
+                SDL_PROP_WINDOW_WAYLAND_DISPLAY_POINTER, 0);
+            Compositor.Watch();
+        }
 
         // The context is EGL's under Wayland, and under X11 where SDL is asked to make it so.
         if (SDL_EGL_GetCurrentDisplay() is var display && display != 0)
@@ -162,6 +171,13 @@ sealed unsafe class Surface : IDisposable
     }
 
     public void TakeFocus() => SDL_RaiseWindow(window);
+
+    /// <exception cref="DesktopException">The connection to the Wayland compositor has broken.</exception>
+    public void ThrowIfCompositorLost()
+    {
+        if (compositor != 0)
+            Compositor.ThrowIfLost(compositor);
+    }
 
     /// <summary>Shows the whole back buffer, and leaves one in its place whose age the window system knows.</summary>
     public void Swap()

@@ -158,9 +158,17 @@ static unsafe class XServer
     /// which lie between the game's frames and never inside its saving, so the run is left as a refusal leaves it.
     /// </summary>
     /// <remarks>
+    /// <para>
     /// Another thread that meets the loss, such as one that pushes an event through SDL's second connection, cannot
     /// save a run that the game's thread may be in the middle of. It waits: that thread reads the same server at its
     /// next event, and ends the process.
+    /// </para>
+    /// <para>
+    /// The save stays on the thread that met the loss. Until this returns, Xlib keeps the display from every other
+    /// thread, whose calls on it would wait for ever; a call back into Xlib from this one returns at once, on a
+    /// display marked as broken. Nor does the save make any: the run belongs to the engine, which has no native code,
+    /// and it waits for no thread that calls the display, only for the one that writes its files.
+    /// </para>
     /// </remarks>
     [UnmanagedCallersOnly]
     static int OnLost(nint display)
@@ -176,7 +184,7 @@ static unsafe class XServer
         }
         save?.Invoke();
         var name = Marshal.PtrToStringUTF8(XDisplayString(display));
-        Console.Error.WriteLine($"The game lost its connection to the display {name}.");
+        Console.Error.WriteLine(DesktopException.LostDisplay(name));
         Environment.Exit(Failed);
         return 0;
     }

@@ -42,11 +42,14 @@ public abstract class Desktop : IDisposable
     }
 
     /// <summary>Ends the display server under the programs on it, as the end of a session does.</summary>
-    public void EndServer()
+    /// <param name="signal">
+    /// By default TERM. Killed outright, by KILL, it would leave its socket behind, which a desktop of a test's own
+    /// takes away with its home.
+    /// </param>
+    public void EndServer(string signal = "TERM")
     {
-        // Killed outright, it would leave its socket behind.
         if (!Server.HasExited)
-            Server.Signal("TERM");
+            Server.Signal(signal);
         Server.AwaitExit();
     }
 
