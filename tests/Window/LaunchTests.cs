@@ -160,6 +160,58 @@ public sealed class LaunchTests
         Assert.False(Path.Exists(pipe));
     }
 
+    /// <summary>
+    /// The kind of each name in the folder is learned another way. The saves of a run before are read, not set aside,
+    /// since its session is counted on from them, and a second copy is still kept out.
+    /// </summary>
+    [StatxRefusedTheory]
+    [InlineData("a fresh folder")]
+    [InlineData("a folder with saves")]
+    public void With_statx_refused_the_game_plays_keeps_its_saves_and_saves(string given)
+    {
+        using var screen = new VirtualScreen();
+        screen.StartWindowManager();
+        var folder = Path.Combine(screen.Home, "saves");
+        var runs = given == "a fresh folder" ? 1 : 2;
+        for (var run = 1; run <= runs; run++)
+        {
+            var game = run < runs
+                ? screen.StartGame("--data-dir", folder)
+                : screen.StartGameRefusingStatx("--data-dir", folder);
+            Patience.Until(() => game.HasExited || SessionNumber(folder) == run, () => $"run {run} saved by {game}");
+            Assert.False(game.HasExited, game.ToString());
+            screen.AwaitPicture("level 1", Board.OpenCardsOf(1)[0].IsShown);
+            if (run == runs)
+            {
+                AssertRefused(screen.StartGameRefusingStatx("--data-dir", folder),
+                    $"Another copy of the game is using {folder}");
+            }
+
+            screen.Strike("alt+F4");
+            Assert.Equal(0, game.AwaitExit());
+            Assert.Empty(game.Errors);
+        }
+        Assert.Equal(runs, SessionNumber(folder));
+        Assert.DoesNotContain(Directory.GetFiles(folder), file => file.Contains(".unreadable-"));
+    }
+
+    [StatxRefusedTheory]
+    [InlineData("a named pipe")]
+    [InlineData("a folder")]
+    public void With_statx_refused_a_lock_that_is_no_plain_file_still_stops_the_launch(string what)
+    {
+        using var screen = new VirtualScreen();
+        var folder = Directory.CreateDirectory(Path.Combine(screen.Home, "saves")).FullName;
+        var lockPath = Path.Combine(folder, "in-use.lock");
+        if (what == "a named pipe")
+            ChildProcess.Run("mkfifo", lockPath);
+        else
+            Directory.CreateDirectory(lockPath);
+
+        AssertRefused(screen.StartGameRefusingStatx("--data-dir", folder),
+            $"Cannot take the lock {lockPath}: it is {what}, not a plain file.");
+    }
+
     /// <summary>The game plays on, and says at its end what it could not keep.</summary>
     [MountTheory]
     [InlineData("full", Mount.Limit.Size, "the disk is full.")]
@@ -390,6 +442,14 @@ public sealed class LaunchTests
     {
         var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FileName))).RootElement;
         Assert.Equal(1, saved.GetProperty("ftue").GetInt32());
+    }
+
+    /// <summary>The number of the latest session that the game has saved; 0 before its first save.</summary>
+    static int SessionNumber(string folder)
+    {
+        var file = Path.Combine(folder, Preferences.FileName);
+        return File.Exists(file) && JsonDocument.Parse(File.ReadAllText(file)).RootElement
+            .TryGetProperty("WEXEL_SESSION_NUM", out var number) ? number.GetInt32() : 0;
     }
 
     /// <summary>

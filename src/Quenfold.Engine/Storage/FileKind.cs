@@ -21,48 +21,40 @@ enum FileKind
 
 /// <summary>
 /// Asks the system what a path names without opening it: opened, a named pipe waits for a writer. The platform's file
-/// classes tell a file from a folder, and no more.
+/// classes tell a file from a folder, and no more: they answer on Windows, and where the system will not.
 /// </summary>
 static unsafe partial class FileKinds
 {
-    const int NoSuchEntry = 2, Denied = 13, NotAFolder = 20;
+    const int NotPermitted = 1, NoSuchEntry = 2, Denied = 13, NotAFolder = 20, NotImplemented = 38;
+
     /// <summary>The bits of a mode that tell the kind, and their values.</summary>
     const int TypeBits = 0xF000;
 
     const int PlainType = 0x8000, FolderType = 0x4000, PipeType = 0x1000, CharacterDeviceType = 0x2000,
         BlockDeviceType = 0x6000, SocketType = 0xC000;
 
-    // Linux's statx has one layout on every processor; macOS's stat has one since its inodes grew to 64 bits.
-    const int StatusBytes = 256, LinuxModeOffset = 28, MacModeOffset = 4;
-    const int CurrentFolder = -100, TypeWanted = 1, OfTheHandle = 0x1000;
+    const int StatusBytes = 256, CurrentFolder = -100, OfTheHandle = 0x1000;
 
-    public static FileKind Of(string path)
+    const uint TypeWanted = 0x1;
+
+    // Linux's statx has one layout on every processor, and its stat one for each; macOS's stat has one since its
+    // inodes grew to 64 bits.
+    const int StatxModeOffset = 28, MacModeOffset = 4;
+
+    static readonly int? LinuxStatModeOffset = RuntimeInformation.ProcessArchitecture switch
     {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
-            return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.File : FileKind.Missing;
+        Architecture.X64 => 24,
+        Architecture.Arm64 or Architecture.RiscV64 or Architecture.LoongArch64 => 16,
+        _ => null,
+    };
 
-        var status = stackalloc byte[StatusBytes];
-        return Asked(() => OperatingSystem.IsLinux()
-            ? statx(CurrentFolder, path, 0, TypeWanted, status)
-            : RuntimeInformation.ProcessArchitecture == Architecture.Arm64 ? stat(path, status) : stat64(path, status),
-            status);
-    }
+    public static FileKind Of(string path) => Asked(path, null);
 
-    /// <summary>What was opened, which may differ from what was asked of the path just before.</summary>
-    public static FileKind Of(SafeFileHandle file)
-    {
-        if (!OperatingSystem.IsLinux() && !OperatingSystem.IsMacOS())
-            return FileKind.File;
-
-        var status = stackalloc byte[StatusBytes];
-        var handle = (int)file.DangerousGetHandle();
-        return Asked(() => OperatingSystem.IsLinux()
-            ? statx(handle, "", OfTheHandle, TypeWanted, status)
-            : RuntimeInformation.ProcessArchitecture == Architecture.Arm64
-                ? fstat(handle, status)
-                : fstat64(handle, status),
-            status);
-    }
+    /// <summary>
+    /// What was opened, which may differ from what was asked of the path just before. Where the system will not say,
+    /// it is taken for a file: its open waited for nothing.
+    /// </summary>
+    public static FileKind Of(SafeFileHandle file) => Asked(null, file);
 
     /// <summary>In words, after "is".</summary>
     public static string Described(FileKind kind) => kind switch
@@ -103,7 +95,37 @@ static unsafe partial class FileKinds
         }
     }
 
-    static FileKind Asked(Func<int> ask, byte* status)
+    /// <summary>
+    /// Asks statx first, then stat: a sandbox may refuse statx, as the seccomp profiles of older container runtimes
+    /// do, and an older libc lacks it.
+    /// </summary>
+    static FileKind Asked(string? path, SafeFileHandle? file)
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
+        {
+            var handle = file is null ? CurrentFolder : (int)file.DangerousGetHandle();
+            var status = stackalloc byte[StatusBytes];
+            var answer = OperatingSystem.IsMacOS()
+                ? Answered(() => RuntimeInformation.ProcessArchitecture == Architecture.Arm64
+                        ? path is null ? fstat(handle, status) : stat(path, status)
+                        : path is null ? fstat64(handle, status) : stat64(path, status),
+                    status, MacModeOffset)
+                : Answered(() => statx(handle, path ?? "", path is null ? OfTheHandle : 0, TypeWanted, status), status,
+                        StatxModeOffset)
+                    ?? (LinuxStatModeOffset is { } offset
+                        ? Answered(() => path is null ? fstat(handle, status) : stat(path, status), status, offset)
+                        : null);
+            if (answer is { } told)
+                return told;
+        }
+
+        if (path is null)
+            return FileKind.File;
+        return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.File : FileKind.Missing;
+    }
+
+    /// <summary>Null where the call is refused, or missing from the libc.</summary>
+    static FileKind? Answered(Func<int> ask, byte* status, int modeOffset)
     {
         try
         {
@@ -113,11 +135,11 @@ static unsafe partial class FileKinds
                 {
                     NoSuchEntry or NotAFolder => FileKind.Missing,
                     Denied => FileKind.OutOfReach,
+                    NotPermitted or NotImplemented => null,
                     _ => FileKind.Unknown,
                 };
             }
 
-            var modeOffset = OperatingSystem.IsLinux() ? LinuxModeOffset : MacModeOffset;
             return (*(ushort*)(status + modeOffset) & TypeBits) switch
             {
                 PlainType => FileKind.File,
@@ -130,7 +152,7 @@ static unsafe partial class FileKinds
         }
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
-            return FileKind.Unknown;
+            return null;
         }
     }
 
