@@ -175,9 +175,7 @@ public sealed class LaunchTests
         var runs = given == "a fresh folder" ? 1 : 2;
         for (var run = 1; run <= runs; run++)
         {
-            var game = run < runs
-                ? screen.StartGame("--data-dir", folder)
-                : screen.StartGameRefusingStatx("--data-dir", folder);
+            var game = StartOn(screen, folder, refusingStatx: run == runs);
             Patience.Until(() => game.HasExited || SessionNumber(folder) == run, () => $"run {run} saved by {game}");
             Assert.False(game.HasExited, game.ToString());
             screen.AwaitPicture("level 1", Board.OpenCardsOf(1)[0].IsShown);
@@ -249,6 +247,15 @@ public sealed class LaunchTests
             Directory.Move(folder, folder + " before");
         AssertLossIsTold(screen, game, folder, "the folder has been deleted or moved.");
     }
+
+    [WindowFact]
+    public void A_folder_deleted_in_play_and_made_anew_by_another_copy_keeps_that_copys_saves() =>
+        AssertFolderMadeAnewKeepsItsSaves(refusingStatx: false);
+
+    /// <summary>The folders are told apart by what stat says of them.</summary>
+    [StatxRefusedFact]
+    public void With_statx_refused_a_folder_made_anew_by_another_copy_keeps_that_copys_saves() =>
+        AssertFolderMadeAnewKeepsItsSaves(refusingStatx: true);
 
     /// <summary>Saves that fail before there is room are told as they fail; as room is made, nothing is lost.</summary>
     [MountTheory]
@@ -429,13 +436,17 @@ public sealed class LaunchTests
     });
 
     /// <summary>Starts the game on a folder, and waits until it plays level 1 and has saved.</summary>
-    static ChildProcess StartLevelOne(VirtualScreen screen, string folder)
+    static ChildProcess StartLevelOne(VirtualScreen screen, string folder, bool refusingStatx = false)
     {
-        var game = screen.StartGame("--data-dir", folder);
+        var game = StartOn(screen, folder, refusingStatx);
         screen.AwaitPicture("level 1", Board.OpenCardsOf(1)[0].IsShown);
         Patience.Until(() => File.Exists(Path.Combine(folder, Preferences.FileName)), () => $"a save in {folder}");
         return game;
     }
+
+    static ChildProcess StartOn(VirtualScreen screen, string folder, bool refusingStatx) => refusingStatx
+        ? screen.StartGameRefusingStatx("--data-dir", folder)
+        : screen.StartGame("--data-dir", folder);
 
     /// <summary>What the game keeps in its folder is there, and whole, once it has stopped.</summary>
     static void AssertSavedLevelOne(string folder)
@@ -443,6 +454,11 @@ public sealed class LaunchTests
         var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FileName))).RootElement;
         Assert.Equal(1, saved.GetProperty("ftue").GetInt32());
     }
+
+    /// <summary>Whether the saved progress holds money, which only the developer key has earned.</summary>
+    static bool HasMoney(string folder) =>
+        JsonDocument.Parse(File.ReadAllText(Path.Combine(folder, Preferences.FileName))).RootElement
+            .TryGetProperty("PlayerMoney", out _);
 
     /// <summary>The number of the latest session that the game has saved; 0 before its first save.</summary>
     static int SessionNumber(string folder)
@@ -477,6 +493,36 @@ public sealed class LaunchTests
             + "[^ ]+): the disk is full\\.$";
         Assert.All(game.Errors.SkipLast(1), line => Assert.Matches(refused, line));
         AssertSavedLevelOne(folder);
+    }
+
+    /// <summary>
+    /// Another copy makes the folder anew and locks it: the first writes nothing into that folder, which is not the one
+    /// that it locked, and tells at its exit that its own has gone. Each is closed as a player closes it.
+    /// </summary>
+    static void AssertFolderMadeAnewKeepsItsSaves(bool refusingStatx)
+    {
+        using var first = new VirtualScreen();
+        using var second = new VirtualScreen();
+        first.StartWindowManager();
+        second.StartWindowManager();
+        var folder = Path.Combine(first.Home, "saves");
+        var earlier = StartLevelOne(first, folder, refusingStatx);
+        Directory.Delete(folder, recursive: true);
+        var later = StartLevelOne(second, folder, refusingStatx);
+
+        first.Strike("m");
+        Patience.Until(() => earlier.Errors.Any(line => line.Contains("Cannot save")) || HasMoney(folder),
+            () => $"a save from {earlier}");
+        first.Strike("alt+F4");
+        var earlierExit = earlier.AwaitExit();
+        second.Strike("alt+F4");
+
+        Assert.Equal(0, later.AwaitExit());
+        Assert.Empty(later.Errors);
+        Assert.False(HasMoney(folder), "The first copy's progress is in the folder of the second.");
+        Assert.Equal(1, earlierExit);
+        Assert.Equal($"The latest progress could not be saved in {folder}: the folder has been deleted or moved.",
+            earlier.Errors.Last());
     }
 
     /// <summary>Earns money with the developer key, sees its save fail, and ends the game.</summary>

@@ -19,6 +19,12 @@ enum FileKind
     Socket,
 }
 
+/// <summary>The device and inode of a file, its own for as long as it lives, whatever its name.</summary>
+readonly record struct FileIdentity(ulong Device, ulong Inode);
+
+/// <summary>What the system tells of a file: its kind and, where it says, its identity.</summary>
+readonly record struct FileStatus(FileKind Kind, FileIdentity? Identity = null);
+
 /// <summary>
 /// Asks the system what a path names without opening it: opened, a named pipe waits for a writer. The platform's file
 /// classes tell a file from a folder, and no more: they answer on Windows, and where the system will not.
@@ -35,26 +41,31 @@ static unsafe partial class FileKinds
 
     const int StatusBytes = 256, CurrentFolder = -100, OfTheHandle = 0x1000;
 
-    const uint TypeWanted = 0x1;
+    /// <summary>The kind and the inode; the device comes with every answer.</summary>
+    const uint Wanted = 0x1 | 0x100;
 
     // Linux's statx has one layout on every processor, and its stat one for each; macOS's stat has one since its
     // inodes grew to 64 bits.
-    const int StatxModeOffset = 28, MacModeOffset = 4;
+    static readonly Layout Statx = new(Mode: 28, Inode: 32, Device: 136), MacStat = new(Mode: 4, Inode: 8, Device: 0);
 
-    static readonly int? LinuxStatModeOffset = RuntimeInformation.ProcessArchitecture switch
+    static readonly Layout? LinuxStat = RuntimeInformation.ProcessArchitecture switch
     {
-        Architecture.X64 => 24,
-        Architecture.Arm64 or Architecture.RiscV64 or Architecture.LoongArch64 => 16,
+        Architecture.X64 => new(Mode: 24, Inode: 8, Device: 0),
+        Architecture.Arm64 or Architecture.RiscV64 or Architecture.LoongArch64 => new(Mode: 16, Inode: 8, Device: 0),
         _ => null,
     };
 
-    public static FileKind Of(string path) => Asked(path, null);
+    public static FileKind Of(string path) => StatusOf(path).Kind;
 
     /// <summary>
     /// What was opened, which may differ from what was asked of the path just before. Where the system will not say,
     /// it is taken for a file: its open waited for nothing.
     /// </summary>
-    public static FileKind Of(SafeFileHandle file) => Asked(null, file);
+    public static FileKind Of(SafeFileHandle file) => StatusOf(file).Kind;
+
+    public static FileStatus StatusOf(string path) => Asked(path, null);
+
+    public static FileStatus StatusOf(SafeFileHandle file) => Asked(null, file);
 
     /// <summary>In words, after "is".</summary>
     public static string Described(FileKind kind) => kind switch
@@ -99,7 +110,7 @@ static unsafe partial class FileKinds
     /// Asks statx first, then stat: a sandbox may refuse statx, as the seccomp profiles of older container runtimes
     /// do, and an older libc lacks it.
     /// </summary>
-    static FileKind Asked(string? path, SafeFileHandle? file)
+    static FileStatus Asked(string? path, SafeFileHandle? file)
     {
         if (OperatingSystem.IsLinux() || OperatingSystem.IsMacOS())
         {
@@ -109,23 +120,23 @@ static unsafe partial class FileKinds
                 ? Answered(() => RuntimeInformation.ProcessArchitecture == Architecture.Arm64
                         ? path is null ? fstat(handle, status) : stat(path, status)
                         : path is null ? fstat64(handle, status) : stat64(path, status),
-                    status, MacModeOffset)
-                : Answered(() => statx(handle, path ?? "", path is null ? OfTheHandle : 0, TypeWanted, status), status,
-                        StatxModeOffset)
-                    ?? (LinuxStatModeOffset is { } offset
-                        ? Answered(() => path is null ? fstat(handle, status) : stat(path, status), status, offset)
+                    status, MacStat)
+                : Answered(() => statx(handle, path ?? "", path is null ? OfTheHandle : 0, Wanted, status), status,
+                        Statx)
+                    ?? (LinuxStat is { } layout
+                        ? Answered(() => path is null ? fstat(handle, status) : stat(path, status), status, layout)
                         : null);
             if (answer is { } told)
                 return told;
         }
 
         if (path is null)
-            return FileKind.File;
-        return Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.File : FileKind.Missing;
+            return new(FileKind.File);
+        return new(Directory.Exists(path) ? FileKind.Folder : File.Exists(path) ? FileKind.File : FileKind.Missing);
     }
 
     /// <summary>Null where the call is refused, or missing from the libc.</summary>
-    static FileKind? Answered(Func<int> ask, byte* status, int modeOffset)
+    static FileStatus? Answered(Func<int> ask, byte* status, Layout layout)
     {
         try
         {
@@ -133,14 +144,17 @@ static unsafe partial class FileKinds
             {
                 return Marshal.GetLastPInvokeError() switch
                 {
-                    NoSuchEntry or NotAFolder => FileKind.Missing,
-                    Denied => FileKind.OutOfReach,
+                    NoSuchEntry or NotAFolder => new(FileKind.Missing),
+                    Denied => new(FileKind.OutOfReach),
                     NotPermitted or NotImplemented => null,
-                    _ => FileKind.Unknown,
+                    _ => new(FileKind.Unknown),
                 };
             }
 
-            return (*(ushort*)(status + modeOffset) & TypeBits) switch
+            var device = OperatingSystem.IsMacOS()
+                ? *(uint*)(status + layout.Device)
+                : *(ulong*)(status + layout.Device);
+            var kind = (*(ushort*)(status + layout.Mode) & TypeBits) switch
             {
                 PlainType => FileKind.File,
                 FolderType => FileKind.Folder,
@@ -149,12 +163,16 @@ static unsafe partial class FileKinds
                 SocketType => FileKind.Socket,
                 _ => FileKind.Unknown,
             };
+            return new(kind, new(device, *(ulong*)(status + layout.Inode)));
         }
         catch (Exception error) when (error is EntryPointNotFoundException or DllNotFoundException)
         {
             return null;
         }
     }
+
+    /// <summary>Where an answer keeps the mode, the inode and the device, in bytes from its start.</summary>
+    readonly record struct Layout(int Mode, int Inode, int Device);
 
     [LibraryImport("libc", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
     private static partial int statx(int folder, string path, int flags, uint mask, byte* status);

@@ -25,6 +25,11 @@ sealed class FolderClaim : IDisposable
     IDisposable? fileLock;
     bool isProven;
 
+    /// <summary>
+    /// The folder that is locked, whatever its path names now; null where none is, or the system will not tell.
+    /// </summary>
+    FileIdentity? heldFolder;
+
     /// <exception cref="IOException">
     /// Another copy of the game is using the folder, or it can never hold saves: it cannot be made, its lock cannot be
     /// taken, or nothing can be written in it. A full disk may yet have room, and is no reason.
@@ -56,12 +61,19 @@ sealed class FolderClaim : IDisposable
     /// <summary>Whether the folder was there, or has been made: one that has gone since has been deleted or moved.</summary>
     public bool IsMade { get; private set; }
 
-    /// <summary>Takes the steps that a full disk held back. Once it returns, files may be written.</summary>
-    /// <exception cref="IOException">The folder is not yet the game's: the cause, in the game's words.</exception>
+    /// <summary>
+    /// Takes the steps that a full disk held back. Once it returns, files may be written. A folder deleted or moved
+    /// in play is not the game's any longer, though another copy may have made one anew at its path.
+    /// </summary>
+    /// <exception cref="IOException">The folder is not the game's: the cause, in the game's words.</exception>
     public void Complete()
     {
         lock (gate)
+        {
             Advance();
+            if (heldFolder is { } held && FileKinds.StatusOf(path).Identity != held)
+                throw Refused("the folder has been deleted or moved");
+        }
     }
 
     public void Dispose()
@@ -122,6 +134,7 @@ sealed class FolderClaim : IDisposable
         {
             return null;
         }
+        heldFolder = FileKinds.StatusOf(folder).Identity;
         return Posix.TryLock(folder) ?? throw HeldElsewhere();
     }
 

@@ -69,6 +69,12 @@ public static class Refused
 }
 
 /// <summary>A test of the game with statx refused. See <see cref="Refused"/>.</summary>
+public sealed class StatxRefusedFactAttribute : FactAttribute
+{
+    public StatxRefusedFactAttribute() => Skip = Refused.ReasonToSkip;
+}
+
+/// <inheritdoc cref="StatxRefusedFactAttribute"/>
 public sealed class StatxRefusedTheoryAttribute : TheoryAttribute
 {
     public StatxRefusedTheoryAttribute() => Skip = Refused.ReasonToSkip;
