@@ -120,19 +120,29 @@ public sealed class LaunchTests
     [MountTheory]
     [InlineData("the server ends")]
     [InlineData("the server drops the game")]
+    [InlineData("the server ends while the game sleeps")]
     public void A_lost_display_stops_the_game_in_one_line_and_saves_the_run(string how)
     {
         using var screen = new VirtualScreen();
         screen.StartWindowManager();
         using var disk = Mount.SmallDisk(Path.Combine(screen.Home, "saves"));
-        var game = StartLevelOneUnsaved(screen, disk);
 
-        if (how == "the server ends")
-            screen.EndServer();
-        else
+        // Hidden, the game sleeps until SDL reads an event, and meets the loss in that read.
+        Action<ChildProcess>? hide = how.EndsWith("sleeps") ? HideUntilAsleep : null;
+        var game = StartLevelOneUnsaved(screen, disk, beforeRoom: hide);
+
+        if (how == "the server drops the game")
             screen.Xdotool("windowkill", screen.Window);
+        else
+            screen.EndServer();
 
         AssertLostAndSaved(game, disk.Path, screen.Environment["DISPLAY"]!);
+
+        void HideUntilAsleep(ChildProcess game)
+        {
+            screen.Xdotool("windowunmap", screen.Window);
+            Patience.Until(() => game.IsWaitingForEvents, () => $"{game} to sleep");
+        }
     }
 
     /// <summary>Opened, a named pipe would wait for its other end, and no signal would end the game.</summary>
@@ -472,11 +482,14 @@ public sealed class LaunchTests
     /// Starts the game on a full disk, which refuses every save of play, and makes room once level 1 is played: from
     /// then on nothing writes until the exit, whose save alone can keep what level 1 has done.
     /// </summary>
-    internal static ChildProcess StartLevelOneUnsaved(Playtest.Window.Desktop desktop, Mount disk)
+    /// <param name="beforeRoom">What is done to the game while its saves still fail.</param>
+    internal static ChildProcess StartLevelOneUnsaved(
+        Playtest.Window.Desktop desktop, Mount disk, Action<ChildProcess>? beforeRoom = null)
     {
         disk.Fill();
         var game = desktop.StartGame("--data-dir", disk.Path);
         desktop.AwaitPicture("level 1", Board.OpenCardsOf(1)[0].IsShown);
+        beforeRoom?.Invoke(game);
         disk.MakeRoom();
         Assert.False(File.Exists(Path.Combine(disk.Path, Preferences.FileName)));
         return game;

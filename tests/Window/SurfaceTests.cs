@@ -131,4 +131,23 @@ public sealed class SurfaceTests
             probe.Output);
         Assert.Empty(probe.Errors);
     }
+
+    /// <summary>
+    /// Xlib keeps a lost display from every thread but the one that met the loss until its handler returns, which it
+    /// never does: the save, made in the handler, may call back into the display and still end.
+    /// </summary>
+    [WindowFact]
+    public void A_save_that_calls_back_into_a_lost_X_server_ends_all_the_same()
+    {
+        using var screen = new VirtualScreen();
+        var probe = screen.StartProbe(Probes.Loss);
+        probe.AwaitLine(LossProbe.Ready);
+
+        screen.EndServer();
+
+        Assert.Equal(1, probe.AwaitExit(TimeSpan.FromSeconds(10)));
+        Assert.Equal([LossProbe.Ready, LossProbe.Saved], probe.Output);
+        Assert.Equal(
+            $"The game lost its connection to the display {screen.Environment["DISPLAY"]}.", Assert.Single(probe.Errors));
+    }
 }

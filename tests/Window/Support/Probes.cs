@@ -13,7 +13,7 @@ static class Probes
     public const string Changes = ChangeProbe.Scene, Surface = SurfaceProbe.Scene;
     public const string Repaint = RepaintProbe.InBackBuffer, RepaintOnScreen = RepaintProbe.OnScreen;
     public const string BufferChain = BufferChainProbe.Scene, Refusals = RefusalProbe.Scene;
-    public const string Resizes = ResizeProbe.Scene, Fits = FitProbe.Scene;
+    public const string Resizes = ResizeProbe.Scene, Fits = FitProbe.Scene, Loss = LossProbe.Scene;
 
     /// <summary>Starts one of the probes in the game's window.</summary>
     public static ChildProcess StartProbe(this VirtualScreen screen, string scene, params string[] details) =>
@@ -37,6 +37,9 @@ static class Probes
                 return;
             case Fits:
                 FitProbe.Run();
+                return;
+            case Loss:
+                LossProbe.Run();
                 return;
             case BufferChain:
                 BufferChainProbe.Run(int.Parse(arguments[1]), arguments[2]);
