@@ -1,7 +1,7 @@
-using System.Runtime.InteropServices;
 using Quenfold.Desktop.Windowing;
 using static Quenfold.Desktop.Windowing.Xlib;
 using static SDL.SDL3;
+using static Quenfold.Tests.Window.Support.CurrentWindow;
 
 namespace Quenfold.Tests.Window;
 
@@ -42,10 +42,4 @@ static class FitProbe
         }
         Console.WriteLine($"{fits} fits");
     }
-
-    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
-    static extern nint Display();
-
-    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDrawable")]
-    static extern nint Drawable();
 }

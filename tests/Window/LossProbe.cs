@@ -1,6 +1,6 @@
-using System.Runtime.InteropServices;
 using Quenfold.Desktop.Windowing;
 using static Quenfold.Desktop.Windowing.Xlib;
+using static Quenfold.Tests.Window.Support.CurrentWindow;
 
 namespace Quenfold.Tests.Window;
 
@@ -31,10 +31,4 @@ static class LossProbe
         while (true)
             XSync(display, discard: false);
     }
-
-    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
-    static extern nint Display();
-
-    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDrawable")]
-    static extern nint Drawable();
 }

@@ -1,8 +1,8 @@
-using System.Runtime.InteropServices;
 using Quenfold.Desktop;
 using Quenfold.Desktop.Rendering;
 using Quenfold.Desktop.Windowing;
 using static Quenfold.Desktop.Windowing.Xlib;
+using static Quenfold.Tests.Window.Support.CurrentWindow;
 
 namespace Quenfold.Tests.Window;
 
@@ -67,10 +67,4 @@ static class RefusalProbe
         XServer.ThrowIfRefused();
         return surface.TakeLostCopy();
     }
-
-    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
-    static extern nint Display();
-
-    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDrawable")]
-    static extern nint Drawable();
 }

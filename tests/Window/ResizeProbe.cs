@@ -1,8 +1,8 @@
-using System.Runtime.InteropServices;
 using Quenfold.Desktop.Windowing;
 using Silk.NET.OpenGL;
 using static Quenfold.Desktop.Windowing.Xlib;
 using static SDL.SDL3;
+using static Quenfold.Tests.Window.Support.CurrentWindow;
 
 namespace Quenfold.Tests.Window;
 
@@ -55,10 +55,4 @@ static class ResizeProbe
         XResizeWindow(display, window, size.Width, size.Height);
         XSync(display, discard: false);
     }
-
-    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDisplay")]
-    static extern nint Display();
-
-    [DllImport("libGL.so.1", EntryPoint = "glXGetCurrentDrawable")]
-    static extern nint Drawable();
 }
