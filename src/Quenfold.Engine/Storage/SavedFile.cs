@@ -48,12 +48,13 @@ static class SavedFile
             throw new DiskTrouble.Told($"{path} is a folder.", "a folder stands in its place");
 
         // Else the next launch would refuse it, and the file it replaced with it.
-        if (Encoding.UTF8.GetByteCount(text) > MostBytes)
+        var bytes = Encoding.UTF8.GetBytes(text);
+        if (bytes.Length > MostBytes)
         {
             var tooLarge = $"its text would be larger than {MostBytes >> 20} MB, the most that the game reads";
             throw new DiskTrouble.Told($"{path}: {tooLarge}.", tooLarge);
         }
-        Write(path, Encoding.UTF8.GetBytes(text));
+        Write(path, bytes);
     }
 
     /// <summary>
